@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Quillmarsh.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public struct Touch
+{
+    public int fingerId;
+    /// <summary>Window pixels, origin bottom-left.</summary>
+    public Vector2 position;
+    public Vector2 deltaPosition;
+    public TouchPhase phase;
+    public int tapCount;
+}
+
+/// <summary>One frame of raw input from a backend: keys, mouse, gamepad axes, touches.</summary>
+public sealed class InputState
+{
+    public readonly bool[] Keys = new bool[(int)KeyCode.Count];
+    /// <summary>Window pixels, origin bottom-left.</summary>
+    public Vector2 MousePosition;
+    public Vector2 MouseScroll;
+    public bool MousePresent = true;
+    public readonly float[] GamepadAxes = new float[8];
+    public bool GamepadPresent;
+    public readonly List<Touch> Touches = new(10);
+    /// <summary>Characters typed this frame (text fields).</summary>
+    public readonly List<char> TypedChars = new(8);
+
+    public void CopyTo(InputState other)
+    {
+        Array.Copy(Keys, other.Keys, Keys.Length);
+        other.MousePosition = MousePosition;
+        other.MouseScroll = MouseScroll;
+        other.MousePresent = MousePresent;
+        Array.Copy(GamepadAxes, other.GamepadAxes, GamepadAxes.Length);
+        other.GamepadPresent = GamepadPresent;
+        other.Touches.Clear(); other.Touches.AddRange(Touches);
+        other.TypedChars.Clear(); other.TypedChars.AddRange(TypedChars);
+    }
+
+    public void ClearFrameEvents()
+    {
+        MouseScroll = Vector2.Zero;
+        TypedChars.Clear();
+    }
+}
+
+/// <summary>Fills the frame's input; the desktop reads the devices, the headless backend replays a script.</summary>
+public interface IInputSource
+{
+    void Poll(InputState state);
+}

@@ -1,0 +1,17 @@
+namespace Quillmarsh.Engine;
+
+public enum LightType { Directional, Point, Spot }
+
+public class Light : Behaviour
+{
+    internal static readonly List<Light> s_all = new();
+
+    public LightType type = LightType.Directional;
+    public Color color = Color.white;
+    public float intensity = 1f;
+    public float range = 10f;
+
+    public override void OnEnable() { if (!s_all.Contains(this)) s_all.Add(this); }
+    public override void OnDisable() => s_all.Remove(this);
+    internal static void Reset() => s_all.Clear();
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Quillmarsh.Engine;
+
+public struct MeshDraw
+{
+    public Mesh Mesh;
+    public Matrix4x4 World;
+    public Color Color;
+    public Texture2D? Texture;
+    public string Shader;
+}
+
+public struct CameraView
+{
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public float FieldOfView, Near, Far;
+    public Color Background;
+    public bool Valid;
+}
+
+public struct LightView
+{
+    public LightType Type;
+    public Vector3 Position, Direction;
+    public Color Color;
+    public float Intensity, Range;
+}
+
+/// <summary>What one frame draws, gathered by the host; the backend turns it into draw calls.</summary>
+public sealed class RenderFrame
+{
+    public CameraView Camera;
+    public readonly List<MeshDraw> Meshes = new(2048);
+    public readonly List<LightView> Lights = new(8);
+    public readonly DrawList2D Overlay = new();
+    public int Width, Height;
+
+    public void Clear()
+    {
+        Camera = default;
+        Meshes.Clear();
+        Lights.Clear();
+        Overlay.Clear();
+    }
+}
+
+public enum Draw2DKind { Rect, Texture, Text, Line }
+
+/// <summary>One 2-D command in window pixels, origin top-left (the interface converts once when it emits).</summary>
+public struct Draw2D
+{
+    public Draw2DKind Kind;
+    public float X, Y, W, H;
+    public float Rotation;
+    public Color Color;
+    public Texture2D? Texture;
+    public float U0, V0, U1, V1;
+    public string? Text;
+    public float FontSize;
+    /// <summary>Clip rectangle (window pixels, top-left origin); width 0 means none.</summary>
+    public float ClipX, ClipY, ClipW, ClipH;
+}
+
+/// <summary>The interface layer of a frame, drawn after the world in order.</summary>
+public sealed class DrawList2D
+{
+    readonly List<Draw2D> m_items = new(1024);
+    public int Count => m_items.Count;
+    public Draw2D this[int i] => m_items[i];
+    public void Clear() => m_items.Clear();
+    public void Add(in Draw2D d) => m_items.Add(d);
+
+    public void Rect(float x, float y, float w, float h, Color c) => m_items.Add(new Draw2D { Kind = Draw2DKind.Rect, X = x, Y = y, W = w, H = h, Color = c });
+
+    public void Text(string text, float x, float y, float size, Color c) =>
+        m_items.Add(new Draw2D { Kind = Draw2DKind.Text, X = x, Y = y, Text = text, FontSize = size, Color = c });
+
+    public void Line(float x0, float y0, float x1, float y1, float width, Color c) =>
+        m_items.Add(new Draw2D { Kind = Draw2DKind.Line, X = x0, Y = y0, W = x1, H = y1, FontSize = width, Color = c });
+
+    public void Image(Texture2D tex, float x, float y, float w, float h, Color c) =>
+        m_items.Add(new Draw2D { Kind = Draw2DKind.Texture, X = x, Y = y, W = w, H = h, Texture = tex, U0 = 0, V0 = 0, U1 = 1, V1 = 1, Color = c });
+}
+
+/// <summary>Measures text for layout; the desktop answers from its font, the headless backend estimates.</summary>
+public interface ITextMeasurer
+{
+    Vector2 Measure(string text, float fontSize);
+}

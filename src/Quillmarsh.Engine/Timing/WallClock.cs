@@ -1,0 +1,14 @@
+namespace Quillmarsh.Engine;
+
+/// <summary>The one place the wall clock is read (cooldowns kept across runs, daily sign-in). Tests inject a source.</summary>
+public static class WallClock
+{
+    static Func<DateTime> s_source = static () => DateTime.Now;
+
+    public static DateTime Now => s_source();
+    public static DateTime UtcNow => s_source().ToUniversalTime();
+    /// <summary>Local ticks (100 ns units since year 1).</summary>
+    public static long Ticks => s_source().Ticks;
+
+    public static void SetSource(Func<DateTime>? source) => s_source = source ?? (static () => DateTime.Now);
+}
