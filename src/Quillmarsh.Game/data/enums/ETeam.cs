@@ -1,0 +1,3 @@
+namespace Quillmarsh.Game;
+
+public enum ETeam : byte { None, TeamA, TeamB, End }
