@@ -1,3 +1,3 @@
 namespace Quillmarsh.Game;
 
-public enum ETeam : byte { None, TeamA, TeamB, End }
+public enum ETeam { None, TeamA, TeamB, End }
