@@ -64,6 +64,13 @@ public sealed partial class PersistManager : SingletonComponent<PersistManager>
 
     readonly List<IPersistQuest> m_pQuestScratch = new();
 
+    public override void Awake()
+    {
+        base.Awake();
+        // The progress lives for the whole run: a scene change must not take it away.
+        if (ReferenceEquals(Instance, this)) DontDestroyOnLoad(gameObject);
+    }
+
     /// <summary>Start-up: load the stored game or make a new one, then make sure the default formulas are known.</summary>
     public void Init()
     {

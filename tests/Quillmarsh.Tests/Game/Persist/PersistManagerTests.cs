@@ -221,6 +221,20 @@ public class PersistManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_manager_outlives_scene_changes_and_a_second_one_goes()
+    {
+        using var w = new World(m_folder.Path);
+        var pm = PersistTestSupport.StartManager(w, m_world);
+        PersistManager second = null!;
+        w.Load("Next", () => second = new GameObject("Persist2").AddComponent<PersistManager>());
+        w.Step(2);
+        Assert.Same(pm, PersistManager.Instance);
+        Assert.True(EngineObject.Alive(pm));
+        Assert.False(EngineObject.Alive(second));
+        Assert.Single(pm.m_pCharacterPersistList);
+    }
+
+    [Fact]
     public void Identifiers_of_partners_and_reserve_records()
     {
         using var w = new World(m_folder.Path);
