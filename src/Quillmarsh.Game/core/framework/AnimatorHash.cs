@@ -1,6 +1,8 @@
+using System.Text;
+
 namespace Quillmarsh.Game;
 
-/// <summary>The hash of animator parameter and state names: CRC-32 of the name.</summary>
+/// <summary>The hash of animator parameter and state names: CRC-32 of the name's UTF-8 bytes (0 for an empty name).</summary>
 public static class AnimatorHash
 {
     static readonly uint[] s_table = BuildTable();
@@ -19,13 +21,14 @@ public static class AnimatorHash
 
     public static int StringToHash(string name)
     {
+        if (string.IsNullOrEmpty(name)) return 0;
         uint crc = 0xFFFFFFFFu;
-        foreach (char ch in name)
+        Span<byte> buffer = stackalloc byte[4];
+        foreach (var rune in name.EnumerateRunes())
         {
-            // Names beyond ASCII hash both bytes so different names stay apart.
-            if (ch > 0xFF) crc = s_table[(crc ^ (uint)(ch >> 8)) & 0xFF] ^ (crc >> 8);
-            crc = s_table[(crc ^ ch) & 0xFF] ^ (crc >> 8);
+            int n = rune.EncodeToUtf8(buffer);
+            for (int k = 0; k < n; k++) crc = s_table[(crc ^ buffer[k]) & 0xFF] ^ (crc >> 8);
         }
-        return (int)(crc ^ 0xFFFFFFFFu);
+        return unchecked((int)~crc);
     }
 }

@@ -177,6 +177,29 @@ public class CommonToolWorldTests
     }
 
     [Fact]
+    public void Tick_counts_and_numbers_do_not_follow_the_players_culture()
+    {
+        using var world = new World();
+        var comma = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        comma.NumberFormat.NumberGroupSeparator = ".";
+        comma.NumberFormat.NegativeSign = "~";
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = comma;
+        try
+        {
+            CommonTool.SetCooldownEnd("NewItemTime", -5.0);
+            Assert.Matches("^[0-9]+$", Prefs.GetString("NewItemTime"));
+            Assert.True(CommonTool.IsCooldownOver("NewItemTime"));
+            CommonTool.SetCooldownEnd("NewItemTime", 60.0);
+            Assert.False(CommonTool.IsCooldownOver("NewItemTime"));
+            Assert.Equal("-1.50", TextFormatTool.Format("{0:.00}", -1.5f));
+            Assert.Equal("-7", TextFormatTool.Format("{0}", -7));
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = before; }
+    }
+
+    [Fact]
     public void Display_texts()
     {
         Assert.Equal("Bow gray", CommonTool.ColorTextByGrade("Bow", 0));

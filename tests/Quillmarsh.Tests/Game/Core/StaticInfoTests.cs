@@ -53,6 +53,17 @@ public class StaticInfoTests
     }
 
     [Fact]
+    public void Animator_hashes_are_the_crc_of_the_name()
+    {
+        Info();
+        Assert.Equal(unchecked((int)0x414FA339u), AnimatorHash.StringToHash("The quick brown fox jumps over the lazy dog"));
+        Assert.Equal(AnimatorHash.StringToHash("Jump"), StaticInfo.Jump);
+        Assert.Equal(AnimatorHash.StringToHash("Disable"), StaticInfo.DisableHash);
+        Assert.NotEqual(StaticInfo.HitX, StaticInfo.HitZ);
+        Assert.Equal(0, AnimatorHash.StringToHash(""));
+    }
+
+    [Fact]
     public void Talent_lists_are_built_in_their_order()
     {
         Info();
