@@ -101,17 +101,17 @@ public static class ByteSerializer
         return sb.ToString();
     }
 
-    /// <summary>Reads the text form back; every piece must be a number from 0 to 255.</summary>
+    /// <summary>Reads the text form back; each entry must be a number from 0 to 255.</summary>
     public static bool TryParseText(string text, char separator, out byte[] bytes, out string error)
     {
-        var pieces = text.Split(separator);
-        bytes = new byte[pieces.Length];
-        for (int i = 0; i < pieces.Length; i++)
+        var numbers = text.Split(separator);
+        bytes = new byte[numbers.Length];
+        for (int i = 0; i < numbers.Length; i++)
         {
-            if (pieces[i].Length is 0 or > 3 ||
-                !byte.TryParse(pieces[i], NumberStyles.None, CultureInfo.InvariantCulture, out bytes[i]))
+            if (numbers[i].Length is 0 or > 3 ||
+                !byte.TryParse(numbers[i], NumberStyles.None, CultureInfo.InvariantCulture, out bytes[i]))
             {
-                error = $"piece {i} ('{Shorten(pieces[i])}') is not a number from 0 to 255";
+                error = $"entry {i} ('{Shorten(numbers[i])}') is not a number from 0 to 255";
                 bytes = Array.Empty<byte>();
                 return false;
             }

@@ -93,7 +93,7 @@ public class SaveInMatchTests : IDisposable
         pm.m_pCharacterPersistList.Add(reserve);
         pm.SaveAll(false);
         Assert.Equal(0.1f, mate.Hl);
-        Assert.Equal(-1f, reserve.Hl);   // reserve records are not part of the party
+        Assert.Equal(-1f, reserve.Hl);   // reserve records are left out of the party
         Assert.False(pm.m_pCacheSaveRoleDict.ContainsKey(reserve));
         Assert.Null(pm.m_pCacheSaveRoleDict[mate]);
         Assert.Empty(m_world.Messages);
