@@ -37,9 +37,10 @@ public sealed partial class StaticInfo : DataSingleton<StaticInfo>
 
     /// <summary>
     /// The value <see cref="PlayerId"/> holds until a match sets it. Not -1: that is the first partner's
-    /// identifier, and lobby code would take that partner for the player.
+    /// identifier, and lobby code would take that partner for the player. -20000 is no player, partner,
+    /// reserve or unit identifier.
     /// </summary>
-    public const int UnsetPlayerId = int.MinValue;
+    public const int UnsetPlayerId = -20000;
     public static int PlayerId = UnsetPlayerId;
     public static int MaxPlayerCount = 50;
     public static string PlayedCount = "PlayedCount";

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Quillmarsh.Game;
 
 /// <summary>
@@ -21,8 +24,16 @@ public abstract class DataSingleton<T> where T : DataSingleton<T>, new()
             if (instance != null) return instance;
             lock (s_lock)
             {
-                s_instance ??= new T();
-                return s_instance;
+                if (s_instance == null)
+                {
+                    try { s_instance = new T(); }
+                    catch (TargetInvocationException e) when (e.InnerException != null)
+                    {
+                        // The caller hears the constructor's own failure.
+                        ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+                    }
+                }
+                return s_instance!;
             }
         }
     }
