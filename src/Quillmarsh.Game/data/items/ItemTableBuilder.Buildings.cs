@@ -147,7 +147,7 @@ public sealed partial class ItemTableBuilder
             row.m_eAssetItemType = white;
             row.m_eGrade = grade;
             // The index within a grade group is the block's place among the White blocks.
-            row.m_sName = GradeVariantName(Format(s_blockTexts[white], (int)white - FirstWhiteBlock), (int)grade - 1);
+            row.m_sName = CommonTool.ColorTextByGrade(Format(s_blockTexts[white], (int)white - FirstWhiteBlock), (int)grade - 1);
             row.m_iPrice = CommonTool.MultiplyByLevel(50, (int)grade);
             row.m_iRootItemType = Root(ERootItemType.Deploy);
             row.m_fHealth = CommonTool.ScaleByLevel(1000, (int)grade);

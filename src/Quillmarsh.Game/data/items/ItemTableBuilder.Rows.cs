@@ -26,27 +26,11 @@ public sealed partial class ItemTableBuilder
         {
             var row = NewRow(CommonTool.GetGradeItemType(baseKind, g));
             row.m_eGrade = (EGradeColor)(g + 1);
-            row.m_sName = GradeVariantName(nameText, g);
+            row.m_sName = CommonTool.ColorTextByGrade(nameText, g);
             row.m_eAssetItemType = baseKind;
             fill(row, g);
             Add(row);
         }
-    }
-
-    /// <summary>The grade's name pattern filled with the text; unknown indexes read as White.</summary>
-    public static string GradeVariantName(string text, int gradeIndex)
-    {
-        string pattern = gradeIndex switch
-        {
-            0 => Translation.GradeGray,
-            2 => Translation.GradeGreen,
-            3 => Translation.GradeBlue,
-            4 => Translation.GradePurple,
-            5 => Translation.GradeRed,
-            6 => Translation.GradeYellow,
-            _ => Translation.GradeWhite,
-        };
-        return string.Format(CultureInfo.InvariantCulture, pattern, text);
     }
 
     static void SetStandardValues(ItemInitial row)
@@ -252,55 +236,4 @@ public sealed partial class ItemTableBuilder
     }
 
     static string TwoDecimals(float value) => value.ToString("F2", CultureInfo.InvariantCulture);
-
-    /// <summary>The attribute points an item needs.</summary>
-    static string AttributePointsText(int stamina, int mana, int intellect, int glamour, int fortune) =>
-        Format(Translation.SPDescription, stamina, mana, intellect, glamour, fortune);
-
-    static readonly ETrunkItemType[] s_shownTrunks =
-    {
-        ETrunkItemType.Sniper, ETrunkItemType.Shotgun, ETrunkItemType.Pistol, ETrunkItemType.Mounted, ETrunkItemType.Heal,
-        ETrunkItemType.Crossbow, ETrunkItemType.Spear, ETrunkItemType.Axe, ETrunkItemType.Hammer, ETrunkItemType.Dagger,
-        ETrunkItemType.Sword, ETrunkItemType.Staff, ETrunkItemType.Bow, ETrunkItemType.Shield, ETrunkItemType.LargeShield,
-        ETrunkItemType.LightArmor, ETrunkItemType.MediumArmor, ETrunkItemType.HeavyArmor,
-    };
-
-    /// <summary>The first family of the mask on a new line, then the pole and two-handed notes.</summary>
-    public static string TrunkTypesText(int mask)
-    {
-        string text = "";
-        for (int i = 0; i < s_shownTrunks.Length; i++)
-        {
-            if (!CommonTool.HasTrunkItemType(mask, s_shownTrunks[i])) continue;
-            text = "\n" + TrunkText(s_shownTrunks[i]);
-            break;
-        }
-        if (CommonTool.HasTrunkItemType(mask, ETrunkItemType.Pole))
-            text += (text.Length == 0 ? "\n" : "、") + Translation.PoleWeapons;
-        if (CommonTool.HasTrunkItemType(mask, ETrunkItemType.TwoHanded))
-            text += (text.Length == 0 ? "\n" : "、") + Translation.TwoHandedWeapons;
-        return text;
-    }
-
-    static string TrunkText(ETrunkItemType trunk) => trunk switch
-    {
-        ETrunkItemType.Sniper => Translation.SniperTrunkItemType,
-        ETrunkItemType.Shotgun => Translation.ShotgunTrunkItemType,
-        ETrunkItemType.Pistol => Translation.PistolTrunkItemType,
-        ETrunkItemType.Mounted => Translation.MountedTrunkItemType,
-        ETrunkItemType.Heal => Translation.HealTrunkItemType,
-        ETrunkItemType.Crossbow => Translation.CrossbowTrunkItemType,
-        ETrunkItemType.Spear => Translation.SpearTrunkItemType,
-        ETrunkItemType.Axe => Translation.AxeTrunkItemType,
-        ETrunkItemType.Hammer => Translation.HammerTrunkItemType,
-        ETrunkItemType.Dagger => Translation.DaggerTrunkItemType,
-        ETrunkItemType.Sword => Translation.SwordTrunkItemType,
-        ETrunkItemType.Staff => Translation.StaffTrunkItemType,
-        ETrunkItemType.Bow => Translation.BowTrunkItemType,
-        ETrunkItemType.Shield => Translation.ShieldTrunkItemType,
-        ETrunkItemType.LargeShield => Translation.LargeShieldTrunkItemType,
-        ETrunkItemType.LightArmor => Translation.LightArmorTrunkItemType,
-        ETrunkItemType.MediumArmor => Translation.MediumArmorTrunkItemType,
-        _ => Translation.HeavyArmorTrunkItemType,
-    };
 }

@@ -433,8 +433,8 @@ public sealed partial class ItemTableBuilder
     static string StaffDescription(ItemInitial row)
     {
         string text = MeleeDescription(row)
-            + AttributePointsText(row.m_iStaminaSP, row.m_iManaSP, row.m_iIntellectSP, row.m_iGlamourSP, row.m_iFortuneSP)
-            + TrunkTypesText(row.m_iTrunkItemType);
+            + CommonTool.FormatSPDescription(row.m_iStaminaSP, row.m_iManaSP, row.m_iIntellectSP, row.m_iGlamourSP, row.m_iFortuneSP)
+            + CommonTool.GetTrunkItemTypeText(row.m_iTrunkItemType);
         var magics = row.m_pMagicList;
         if (magics == null) return text;
         var magicTable = StaticInfo.Instance.m_pMagicInitialData;
@@ -555,7 +555,7 @@ public sealed partial class ItemTableBuilder
     {
         var row = NewRow(kind);
         row.m_eGrade = EGradeColor.White;
-        row.m_sName = GradeVariantName(EnumInfo<EItemType>.NameOf(kind), 1);
+        row.m_sName = CommonTool.ColorTextByGrade(EnumInfo<EItemType>.NameOf(kind), 1);
         row.m_iStackLimit = 1;
         row.m_ustPickUpCount = 1;
         row.m_fReloadTime = 1f;
@@ -612,7 +612,7 @@ public sealed partial class ItemTableBuilder
         row.m_iPrice = CommonTool.ScaleTenthByLevel(225, 1);
         ShieldValues(row);
         row.m_sDescription = Format(Translation.DurableWidthHeight, row.m_fHealth, 0.77f, 1.25f)
-            + AttributePointsText(0, 0, 0, 0, 0) + TrunkTypesText(row.m_iTrunkItemType);
+            + CommonTool.FormatSPDescription(0, 0, 0, 0, 0) + CommonTool.GetTrunkItemTypeText(row.m_iTrunkItemType);
         Add(row);
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class ItemTableBuilder : DataSingleton<ItemTableBuilder>
 
     Dictionary<EItemType, ItemInitial> m_pTable = null!;
     bool m_bBuilt;
+    readonly object m_pBuildLock = new();
 
     /// <summary>True once the table has been filled.</summary>
     public bool IsBuilt => m_bBuilt;
@@ -30,9 +31,21 @@ public sealed partial class ItemTableBuilder : DataSingleton<ItemTableBuilder>
     /// </summary>
     public void Build()
     {
-        if (m_bBuilt) return;
-        m_bBuilt = true;
-        m_pTable = StaticInfo.Instance.m_pItemInitialData;
+        lock (m_pBuildLock)
+        {
+            if (m_bBuilt) return;
+            m_bBuilt = true;
+            BuildInto(StaticInfo.Instance.m_pItemInitialData);
+        }
+    }
+
+    /// <summary>
+    /// Builds every row into the given empty table. The start-up benchmark uses it with a fresh builder
+    /// and a fresh table, as a new process would.
+    /// </summary>
+    public void BuildInto(Dictionary<EItemType, ItemInitial> table)
+    {
+        m_pTable = table;
 
         m_pSharedAttackParam0.m_fAnimationSpeed = 0.47f;
         m_pSharedAttackParam1.m_fAnimationSpeed = 0.7f;

@@ -30,7 +30,6 @@ public sealed partial class Translation
     public static string AssemblyMachine => "Assembly Machine";
     public static string AttackPowerIncreasedHealthIncreasedMoveSpeed => "Attack power increased {0}\nHealth increased {1}\nMove speed {2}{3}";
     public static string Axe => "Axe";
-    public static string AxeTrunkItemType => "Axe";
     public static string BabyMask => "Baby Mask";
     public static string Baguette => "Baguette";
     public static string BaguetteDescription => "";
@@ -61,7 +60,6 @@ public sealed partial class Translation
     public static string BodyDamageReducedToTimesMoveSpeedIncreasedReloadTimesReduced => "Limb damage reduced to {0} times\nMove Speed increased {1}{2}\nReload times reduced {3}";
     public static string Bone => "Bone";
     public static string Bow => "Bow";
-    public static string BowTrunkItemType => "Bow";
     public static string Bowl => "Bowl";
     public static string BowlMushroom => "Bowl Mushroom";
     public static string BowlMushroomDescription => "";
@@ -134,7 +132,6 @@ public sealed partial class Translation
     public static string CrocusDescription => "";
     public static string Croissant => "Croissant";
     public static string CroissantDescription => "";
-    public static string CrossbowTrunkItemType => "Crossbow";
     public static string Cucumber => "Cucumber";
     public static string CucumberDescription => "";
     public static string Cudgel => "Cudgel";
@@ -142,7 +139,6 @@ public sealed partial class Translation
     public static string CupcakeWithCreamAndFruits => "Cupcake With Cream And Fruits";
     public static string CupcakeWithCreamAndFruitsDescription => "";
     public static string CureMageStaff => "Cure Mage Staff";
-    public static string DaggerTrunkItemType => "Dagger";
     public static string Dalieba => "Dalieba Bread";
     public static string DaliebaDescription => "";
     public static string Damage => "Damage {0}";
@@ -222,13 +218,6 @@ public sealed partial class Translation
     public static string GoldMineralDescription => "";
     public static string GorgonzolaCheese => "Gorgonzola Cheese";
     public static string GorgonzolaCheeseDescription => "";
-    public static string GradeBlue => "{0} blue";
-    public static string GradeGray => "{0} gray";
-    public static string GradeGreen => "{0} green";
-    public static string GradePurple => "{0} purple";
-    public static string GradeRed => "{0} red";
-    public static string GradeWhite => "{0}";
-    public static string GradeYellow => "{0} yellow";
     public static string GrainBread => "Grain Bread";
     public static string GrainBreadDescription => "";
     public static string Grass => "Grass";
@@ -241,18 +230,15 @@ public sealed partial class Translation
     public static string GuardStaff => "Electric Blade Staff";
     public static string Gunpowder => "Gunpowder";
     public static string HPRestoresPointsImmediatelyAndThenReducesHPEverySecondsForSeconds => "HP restores {0} points immediately\nand then reduces {2} HP\nevery {1} seconds\nfor {3} seconds";
-    public static string HammerTrunkItemType => "Hammer";
     public static string HeadDamageReducedToXXTimesAttackPowerIncreased => "Head damage reduced to {0} times\nAttack power increased {1}";
     public static string HeadDamageReducedToXXTimesAttackPowerIncreasedMoveSpeed => "Head damage reduced to {0} times\nAttack power increased {1}\nMove speed {2}{3}";
     public static string HeadDamageReducedToXXTimesHealthIncreasedMoveSpeed => "Head damage reduced to {0} times\nHealth increased {1}\nMove speed {2}{3}";
     public static string HeadDamageReducedToXXTimesHealthIncreasedMoveSpeedReloadTimeReduced => "Head damage reduced to {0} times\nHealth increased {1}\nMove Speed {2}{3}\nReload times reduced {4}";
-    public static string HealTrunkItemType => "Heal Staff";
     public static string HealingEffectIncreasedMoveSpeednWorksWellWithWainKillers => "Healing effect increased {0}\nMove speed {1}{2}\nWorks well with pain killers";
     public static string HealthIncreased => "Health increased {0}";
     public static string HealthIncreasedMoveSpeed => "Health increased {0}\nMove speed {1}{2}";
     public static string HealthIncreasedMoveSpeedIncreased => "Health increased {0},Move speed increased {1}{2}";
     public static string HealthIncreasedMoveSpeedReloadTimeReduced => "Health reduced {0}\nMove speed {1}{2}\nReload times reduced {3}";
-    public static string HeavyArmorTrunkItemType => "Heavy Armor";
     public static string HeavyBag => "Heavy Backpack";
     public static string Honey => "Honey";
     public static string HoneyDescription => "";
@@ -275,14 +261,12 @@ public sealed partial class Translation
     public static string KryptonMineral => "Krypton Mineral";
     public static string KryptonMineralDescription => "";
     public static string Lantern => "Guiding Lantern";
-    public static string LargeShieldTrunkItemType => "Large Shield";
     public static string Leaf => "Leaf";
     public static string Leather => "Leather";
     public static string LeatherArm => "Leather Gloves";
     public static string LeatherCap => "Leather Cap";
     public static string LeatherJacket => "Leather Jacket";
     public static string LeatherShoe => "Leather Shoes";
-    public static string LightArmorTrunkItemType => "Light Armor";
     public static string LightBag => "Light Backpack";
     public static string LowWoodenFence => "Low Wooden Fence {0}";
     public static string Lupinus => "Lupinus";
@@ -293,7 +277,6 @@ public sealed partial class Translation
     public static string Mango => "Mango";
     public static string MangoDescription => "";
     public static string Meat => "Meat";
-    public static string MediumArmorTrunkItemType => "Medium Armor";
     public static string Medkit => "Medkit";
     public static string MetalCrate => "Metal Crate";
     public static string MetalSheet => "Metal Sheet";
@@ -304,7 +287,6 @@ public sealed partial class Translation
     public static string MilitaryShoe => "Military Boots";
     public static string Milk => "Milk";
     public static string MilkDescription => "";
-    public static string MountedTrunkItemType => "Deploy Weapons";
     public static string MoveSpeedIncreased => "Move speed increased {0}";
     public static string MoveSpeedIncreasedHealthIncreased => "Move speed increased {0}, Health increased {1}";
     public static string Mushroom => "Mushroom";
@@ -335,14 +317,12 @@ public sealed partial class Translation
     public static string PastryWithSpinach => "Pastry With Spinach";
     public static string PastryWithSpinachDescription => "";
     public static string Pistol1 => "Glock Pistol";
-    public static string PistolTrunkItemType => "Secondary Weapon";
     public static string Pizza => "Pizza";
     public static string PizzaDescription => "";
     public static string PlacementSetsEntryPointToLampLocation => "After placement, the entry point of the level will be at the lamp's location.";
     public static string Plate => "Plate";
     public static string Plum => "Plum";
     public static string PlumDescription => "";
-    public static string PoleWeapons => "Pole";
     public static string Pomegranate => "Pomegranate";
     public static string PomegranateDescription => "";
     public static string Poppy => "Poppy";
@@ -397,7 +377,6 @@ public sealed partial class Translation
     public static string RollWithPuddingDescription => "";
     public static string Rope => "Rope";
     public static string Ruby => "Ruby";
-    public static string SPDescription => "\n\nnecessary ability value\nStamina^{0}^, Mana^{1}^,\nIntellect^{2}^, Glamour^{3}^, Fortune^{4}^";
     public static string Salad => "Salad";
     public static string SaladDescription => "";
     public static string Sausage => "Sausage";
@@ -406,9 +385,7 @@ public sealed partial class Translation
     public static string Scar => "Scar";
     public static string Seed => "{0} Seeds";
     public static string SeedMachine => "Seed Machine";
-    public static string ShieldTrunkItemType => "Shield";
     public static string Shotgun => "Shotgun";
-    public static string ShotgunTrunkItemType => "Shotgun";
     public static string ShrapnelDamageShrapnelQuantityDamageMagazineSizeReloadTimesFireRateRecoilUse => "Shrapnel Damage {0}\nShrapnel quantity {1}\nMagazine size {2}\nReload times {3}\nFire rate {4}\nRecoil {5}\nUse {6}";
     public static string SilverBullion => "Silver Bullion";
     public static string SilverBullionDescription => "";
@@ -427,11 +404,9 @@ public sealed partial class Translation
     public static string Snapper => "Snapper";
     public static string SnapperDescription => "";
     public static string Sniper0 => "AWM";
-    public static string SniperTrunkItemType => "Sniper";
     public static string SodaCan => "Soda Can";
     public static string Soil => "Soil";
     public static string SparkStick => "Spark Stick";
-    public static string SpearTrunkItemType => "Spear";
     public static string SpiderWeb => "Spider Web";
     public static string SpikeShoe => "Spike Boots";
     public static string SpikedBarrier => "Spiked Barrier {0}";
@@ -445,7 +420,6 @@ public sealed partial class Translation
     public static string SpringOnion => "Spring Onion";
     public static string SpringOnionDescription => "";
     public static string Sprout => "{0} Seedling";
-    public static string StaffTrunkItemType => "Staff";
     public static string Stone => "Stone";
     public static string StoneCornerStairs => "Stone Corner Stairs {0}";
     public static string StoneFloor => "Stone Floor {0}";
@@ -464,7 +438,6 @@ public sealed partial class Translation
     public static string StoneWindow => "Stone Window {0}";
     public static string SunFlower => "Sun Flower";
     public static string SunFlowerDescription => "";
-    public static string SwordTrunkItemType => "Sword";
     public static string Syringe => "Syringe";
     public static string Tape => "Tape";
     public static string TempArmorDescription => "Reduces damage by {0} times for 120 seconds";
@@ -497,7 +470,6 @@ public sealed partial class Translation
     public static string TreeCakeDescription => "";
     public static string Tulipa => "Tulip";
     public static string TulipaDescription => "";
-    public static string TwoHandedWeapons => "Two Handed Weapons";
     public static string UMP => "UMP";
     public static string USP => "USP";
     public static string UZI => "UZI";

@@ -253,14 +253,4 @@ public class ItemTableTests
         Assert.Equal(0, ItemTableBuilder.ClampToByte(-5));
         Assert.Equal(20, ItemTableBuilder.ClampToByte(20));
     }
-
-    [Fact]
-    public void The_trunk_text_shows_the_first_family_then_the_pole_and_two_handed_notes()
-    {
-        Assert.Equal("", ItemTableBuilder.TrunkTypesText(0));
-        int mask = (1 << (int)ETrunkItemType.Sword) | (1 << (int)ETrunkItemType.Sniper) | (1 << (int)ETrunkItemType.TwoHanded);
-        Assert.Equal("\nSniper、Two Handed Weapons", ItemTableBuilder.TrunkTypesText(mask));
-        Assert.Equal("\nPole、Two Handed Weapons",
-            ItemTableBuilder.TrunkTypesText((1 << (int)ETrunkItemType.Pole) | (1 << (int)ETrunkItemType.TwoHanded)));
-    }
 }
