@@ -322,20 +322,22 @@ public sealed partial class ItemTableBuilder
     void BuildBags()
     {
         var lightSpace = new[] { 2, 3, 4, 5, 6, 7, 8 };
+        var lightPrice = new[] { 50, 100, 200, 300, 400, 500, 600 };
         Wearable(EItemType.LightBag, Translation.LightBag, EEquipType.Bag, Formula(EItemType.RoastPork, 3, EItemType.PanCake, 2), (row, g) =>
         {
             row.m_iSpace = lightSpace[g];
-            row.m_iPrice = new[] { 50, 100, 200, 300, 400, 500, 600 }[g];
+            row.m_iPrice = lightPrice[g];
             row.m_eAssetItemType = EItemType.LightBag;
             row.m_sDescription = Format(Translation.IncreaseBackpackCapacity, row.m_iSpace);
         });
         var heavySpace = new[] { 3, 5, 7, 9, 11, 13, 15 };
+        var heavyPrice = new[] { 100, 200, 400, 600, 800, 1000, 1200 };
         Wearable(EItemType.HeavyBag, Translation.HeavyBag, EEquipType.Bag, Formula(EItemType.RoastBeef, 3, EItemType.Topaz, 2), (row, g) =>
         {
             row.m_iSpace = heavySpace[g];
             row.m_fAttack = -3 - g;
             row.m_fHealth = -30 - 10 * g;
-            row.m_iPrice = new[] { 100, 200, 400, 600, 800, 1000, 1200 }[g];
+            row.m_iPrice = heavyPrice[g];
             row.m_eAssetItemType = EItemType.HeavyBag;
             row.m_sDescription = Format(Translation.IncreaseBackpackCapacityAttackPowerreducedHealthReduced,
                 row.m_iSpace, MathF.Abs(row.m_fAttack), MathF.Abs(row.m_fHealth));

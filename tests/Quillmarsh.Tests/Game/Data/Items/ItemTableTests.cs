@@ -59,6 +59,22 @@ public class ItemTableTests
     }
 
     [Fact]
+    public void A_row_list_or_dictionary_exists_exactly_when_it_holds_an_entry()
+    {
+        foreach (var row in ItemTable.Rows.Values)
+        {
+            string name = EnumInfo<EItemType>.NameOf(row.m_eItemType);
+            Assert.True(row.m_pFormulaItemTypeList is not { Count: 0 }, name);
+            Assert.True(row.m_pWorkTableItemTypeList is not { Count: 0 }, name);
+            Assert.True(row.m_pComplexParamDict is not { Count: 0 }, name);
+            Assert.Null(row.m_pMagicList);
+            if (row.m_pComplexParamDict != null)
+                foreach (var param in row.m_pComplexParamDict.Values)
+                    Assert.True(param.m_pForceParamList is not { Count: 0 }, name);
+        }
+    }
+
+    [Fact]
     public void Building_again_leaves_the_rows_alone()
     {
         var bow = ItemTable.Row(EItemType.Bow);
