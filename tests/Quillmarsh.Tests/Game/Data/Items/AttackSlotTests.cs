@@ -76,6 +76,17 @@ public class AttackSlotTests
         Assert.Equal(directions, ItemTable.Row(kind).m_stDirectionCount);
     }
 
+    [Theory]
+    [InlineData(EItemType.Knife_Gray, 4)]
+    [InlineData(EItemType.Axe_Yellow, 4)]
+    [InlineData(EItemType.EvilMageStaff, 13)]
+    [InlineData(EItemType.NagaWizardStaff, 13)]
+    [InlineData(EItemType.Katana, 0)]
+    public void Allowed_attack_directions(EItemType kind, int mask)
+    {
+        Assert.Equal(mask, ItemTable.Row(kind).m_iAllowedAttackDirection);
+    }
+
     [Fact]
     public void Forces_are_appended_in_the_order_the_slot_lists_them()
     {
