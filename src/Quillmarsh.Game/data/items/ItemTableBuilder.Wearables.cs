@@ -1,6 +1,6 @@
 namespace Quillmarsh.Game;
 
-// Head, chest, foot and arm pieces, medicine and bags. Per-grade lists run Gray first, then White,
+// Head gear, chest armour, footwear and arm guards, medicine and bags. Per-grade lists run Gray first, then White,
 // Green, Blue, Purple, Red, Yellow.
 public sealed partial class ItemTableBuilder
 {
@@ -29,7 +29,7 @@ public sealed partial class ItemTableBuilder
 
     // ---- head ----
 
-    /// <summary>A head piece keeps half the listed armour; its text shows 1.5 minus that, in hundredths.</summary>
+    /// <summary>Head gear keeps half the listed armour; its text shows 1.5 minus that, in hundredths.</summary>
     void Head(EItemType kind, string name, float[] armour, float[] move, List<StackItem>? gray, Func<ItemInitial, int, int> price,
         Action<ItemInitial, int> other, Func<ItemInitial, string> description)
     {
@@ -46,7 +46,7 @@ public sealed partial class ItemTableBuilder
 
     static float HeadArmourTerm(ItemInitial row) => (1.5f - row.m_fArmor) * 100f;
 
-    void BuildHeadPieces()
+    void BuildHeadGear()
     {
         Head(EItemType.PotHat, Translation.PotHat,
             new[] { 1.1f, 1.2f, 1.3f, 1.4f, 1.5f, 1.6f, 1.7f }, new[] { -0f, -0.1f, -0.2f, -0.3f, -0.4f, -0.5f, -0.6f },
@@ -118,7 +118,7 @@ public sealed partial class ItemTableBuilder
 
     static float ChestArmourTerm(ItemInitial row) => (1f - row.m_fArmor) * 100f;
 
-    void BuildChestPieces()
+    void BuildChestArmour()
     {
         Chest(EItemType.SkeletonArmor, Translation.SkeletonArmor, new[] { 0.03f, 0.05f, 0.08f, 0.11f, 0.14f, 0.17f, 0.2f }, s_zero,
             Formula(EItemType.Lupinus, 3, EItemType.PurpleMushroom, 2), Prices(20, 40, 80, 120, 160, 200, 240),
@@ -168,7 +168,7 @@ public sealed partial class ItemTableBuilder
 
     static void NoOther(ItemInitial row, int g) { }
 
-    void BuildFootPieces()
+    void BuildFootwear()
     {
         Foot(EItemType.LeatherShoe, Translation.LeatherShoe, new[] { 1.3f, 1.9f, 2.2f, 2.5f, 2.8f, 3.1f, 3.4f },
             Formula(EItemType.SpinalFlower, 3, EItemType.CreamPieWithChocolateIcing, 2), Prices(30, 60, 120, 180, 240, 300, 360),
@@ -223,7 +223,7 @@ public sealed partial class ItemTableBuilder
 
     static float ArmArmourTerm(ItemInitial row) => (0.7f - row.m_fArmor) * 100f;
 
-    void BuildArmPieces()
+    void BuildArmGuards()
     {
         Arm(EItemType.LeatherArm, Translation.LeatherArm, Same(0.1f), new[] { 0.7f, 0.8f, 0.9f, 1.0f, 1.1f, 1.2f, 1.4f },
             Formula(EItemType.FireFlower, 3, EItemType.CupcakeWithCreamAndFruits, 2), Prices(32, 65, 130, 195, 260, 325, 390),

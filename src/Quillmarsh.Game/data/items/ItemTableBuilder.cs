@@ -75,10 +75,10 @@ public sealed partial class ItemTableBuilder : DataSingleton<ItemTableBuilder>
         BuildGrenades();
         BuildMonsterHands();
         BuildCudgel();
-        BuildHeadPieces();
-        BuildChestPieces();
-        BuildFootPieces();
-        BuildArmPieces();
+        BuildHeadGear();
+        BuildChestArmour();
+        BuildFootwear();
+        BuildArmGuards();
         BuildMedicine();
         BuildBags();
         BuildMonsterMeleeWeapons();
