@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quillmarsh.Game;
 
 namespace Quillmarsh.Tests.Game.Data.Items;
