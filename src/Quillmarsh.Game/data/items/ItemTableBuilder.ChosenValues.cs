@@ -9,7 +9,7 @@ namespace Quillmarsh.Game;
 /// </summary>
 public static class ItemBodyParts
 {
-    public const EBodyPart Other = (EBodyPart)14;
+    public const EBodyPart Other = EBodyPart.Other;
 }
 
 /// <summary>How a creature's natural weapon strikes, for the kinds whose slots are not given one by one.</summary>
