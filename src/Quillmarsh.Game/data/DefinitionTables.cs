@@ -22,7 +22,7 @@ public static class DefinitionTables
         StaticInfo.Instance.Init();
         MagicTable.Instance.BuildTable();
         ItemTableBuilder.Instance.Build();
-        // The prop and vehicle tables go here, before the characters.
+        PropTable.Instance.BuildTable(); VehicleTable.Instance.BuildTable();
         CharacterTable.Instance.BuildTable();
     }
 }
