@@ -17,9 +17,11 @@ public sealed class PropTable : DataSingleton<PropTable>
         (EPropType.KryptonQuarry, EItemType.KryptonMineral),
     };
 
-    public void BuildTable()
+    public void BuildTable() => Build(StaticInfo.Instance.m_pPropInitialData);
+
+    /// <summary>Adds the rows to the given registry; a second build into the same one fails at its first key.</summary>
+    public static void Build(Dictionary<EPropType, PropInitial> registry)
     {
-        var registry = StaticInfo.Instance.m_pPropInitialData;
         foreach (var (prop, yield) in s_quarries)
         {
             var row = new PropInitial(EPropBehaviour.Mining, 0f, QuarryHealth);

@@ -3,9 +3,10 @@ namespace Quillmarsh.Game;
 /// <summary>Fills the vehicle registry with the tank and the helicopter.</summary>
 public sealed class VehicleTable : DataSingleton<VehicleTable>
 {
-    public void BuildTable()
+    public void BuildTable() => Build(StaticInfo.Instance.m_pVehicleInitialData);
+
+    public static void Build(Dictionary<EVehicleType, VehicleData> registry)
     {
-        var registry = StaticInfo.Instance.m_pVehicleInitialData;
         registry.Add(EVehicleType.Tank, Row(EVehicleType.Tank, Translation.Tank, 900f));
         registry.Add(EVehicleType.Helicopter, Row(EVehicleType.Helicopter, Translation.Helicopter, 700f));
     }

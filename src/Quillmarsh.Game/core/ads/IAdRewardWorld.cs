@@ -1,0 +1,54 @@
+namespace Quillmarsh.Game;
+
+/// <summary>
+/// What the advert rewards reach in the rest of the game: the lobby, the panels and the match. The
+/// interface and match code supply their own; until then the default finds no panel and no match.
+/// </summary>
+public interface IAdRewardWorld
+{
+    bool IsLobbyPresent { get; }
+    void ShowPopMessage(string text);
+    /// <summary>The lobby copies its offered character and item into the counters and hides its advert button.</summary>
+    void OnTrialCharacterReward();
+    /// <summary>Hides the advert unlock of the open level select panel; false when that panel is not open.</summary>
+    bool HideLevelSelectAdvertUnlock();
+    /// <summary>The scene the player picked, the key of the level unlock table.</summary>
+    string SceneNameForShow { get; }
+    /// <summary>The open hero panel hears that the hero was bought.</summary>
+    void OnHeroRewardAdded();
+    /// <summary>Closes the open daily sign panel; its closing grants today's reward twice.</summary>
+    void CloseDailySignPanel();
+    bool HasMatch { get; }
+    /// <summary>The running match's character with the player's identifier, or none.</summary>
+    IAdRewardPlayer? FindMatchPlayer();
+    void RefreshHealthDisplay();
+    /// <summary>Puts the player's active item away, unloads every item and loads the default items again.</summary>
+    void ReloadPlayerDefaultItems();
+    void OnLobbyNewItemReward();
+}
+
+/// <summary>The player's character as the health rewards see it.</summary>
+public interface IAdRewardPlayer
+{
+    float CurrentHealth { get; set; }
+    float MaxHealth { get; }
+}
+
+/// <summary>No panel, no match, messages to the log.</summary>
+public class DefaultAdRewardWorld : IAdRewardWorld
+{
+    public static readonly DefaultAdRewardWorld Instance = new();
+
+    public virtual bool IsLobbyPresent => false;
+    public virtual void ShowPopMessage(string text) => Quillmarsh.Engine.Log.Info(text);
+    public virtual void OnTrialCharacterReward() { }
+    public virtual bool HideLevelSelectAdvertUnlock() => false;
+    public virtual string SceneNameForShow => "";
+    public virtual void OnHeroRewardAdded() { }
+    public virtual void CloseDailySignPanel() { }
+    public virtual bool HasMatch => false;
+    public virtual IAdRewardPlayer? FindMatchPlayer() => null;
+    public virtual void RefreshHealthDisplay() { }
+    public virtual void ReloadPlayerDefaultItems() { }
+    public virtual void OnLobbyNewItemReward() { }
+}
