@@ -43,8 +43,12 @@ public static class LevelScenes
     /// <summary>The scene data, with one object that appears two seconds after the scene opens.</summary>
     static void SceneDataFor(GameObject late)
     {
-        var data = new GameObject("SceneData").AddComponent<SceneData>();
+        // Authored values go in before the creation step reads them.
+        var holder = new GameObject("SceneData");
+        holder.SetActive(false);
+        var data = holder.AddComponent<SceneData>();
         data.m_pTimeActiveList = new List<TimeActive> { new() { m_pActiveObject = late, m_fTime = 2f } };
+        holder.SetActive(true);
     }
 }
 

@@ -214,9 +214,14 @@ public partial class SceneData : SingletonComponent<SceneData>
             return;
         }
         if (!block.m_bActive) return;
+        // The group counts as off once its objects went off; while their clocks still run it stays on,
+        // so the objects go off when the retain time has passed rather than never.
         for (int i = 0; i < objects.Length && i < clocks.Length; i++)
-            if (clocks[i].IsDue() && objects[i]) objects[i].SetActive(false);
-        block.m_bActive = false;
+        {
+            if (!clocks[i].IsDue()) continue;
+            if (objects[i]) objects[i].SetActive(false);
+            block.m_bActive = false;
+        }
     }
 
     /// <summary>At most one waiting object per pass: the last one in the list that is close enough and in sight.</summary>
