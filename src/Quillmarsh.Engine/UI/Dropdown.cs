@@ -203,9 +203,18 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
 
     public override void OnEnable() => Refresh();
 
+    [NonSerialized] string? m_shownText;
+    [NonSerialized] bool m_shownCaret;
+
     void Refresh()
     {
-        if (textComponent != null) textComponent.text = m_focused && ((int)(Time.unscaledTime * 2) & 1) == 0 ? m_text + "|" : m_text;
+        bool caret = m_focused && ((int)(Time.unscaledTime * 2) & 1) == 0;
+        if (textComponent != null && (caret != m_shownCaret || !ReferenceEquals(m_shownText, m_text)))
+        {
+            m_shownCaret = caret;
+            m_shownText = m_text;
+            textComponent.text = caret ? m_text + "|" : m_text;
+        }
         if (placeholder != null) placeholder.enabled = m_text.Length == 0 && !m_focused;
     }
 
