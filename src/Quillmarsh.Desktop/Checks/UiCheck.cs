@@ -82,15 +82,16 @@ public static class UiCheck
         panelToggle.rectTransform.pivot = new Vector2(0.5f, 1);
 
         // ---- a line in every language ----
-        var langPanel = UiBuild.Image(root, "Languages", new Vector2(820, -30), new Vector2(1070, 560), UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"), new Vector2(0, 1));
-        langPanel.rectTransform.pivot = new Vector2(0, 1);
+        // the right-hand panels stretch to the window's right edge
+        var langPanel = UiBuild.Image(root, "Languages", Vector2.Zero, Vector2.Zero, UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"));
+        langPanel.rectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(820, -30), new Vector2(-850, 600));
         var group = langPanel.gameObject.AddComponent<VerticalLayoutGroup>();
         group.padding = new RectOffset(24, 24, 16, 16);
-        group.spacing = 4;
+        group.spacing = 6;
         foreach (var (_, text) in LanguageSamples.Lines)
         {
             var t = UiBuild.Text(langPanel.transform, "Line", text, 22, Vector2.Zero, new Vector2(1000, 44), TextAnchor.MiddleLeft);
-            t.gameObject.AddComponent<LayoutElement>().preferredHeight = 44;
+            t.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         }
         var anim = langPanel.gameObject.AddComponent<PanelAnimator>();
         bool shown = true;
@@ -104,8 +105,8 @@ public static class UiCheck
         anim.onDisableEnd.AddListener(() => langPanel.gameObject.SetActive(false));
 
         // ---- 1,000 rows ----
-        var list = UiBuild.ScrollView(root, "List", new Vector2(820, 30), new Vector2(1070, 440), new Vector2(0, 0));
-        list.rectTransform().pivot = new Vector2(0, 0);
+        var list = UiBuild.ScrollView(root, "List", Vector2.Zero, Vector2.Zero);
+        list.rectTransform().Stretch(820, 30, 30, 660);
         var view = list.gameObject.AddComponent<RecyclingListView>();
         view.padding = new RectOffset(8, 8, 8, 8);
         view.spacing = 4;

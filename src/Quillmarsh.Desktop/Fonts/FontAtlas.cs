@@ -75,7 +75,8 @@ public sealed unsafe class FontAtlas : ITextDrawer, E.ITextMeasurer, IDisposable
         Range(0x3040, 0x30FF);   // kana
         Range(0xFF01, 0xFF5E);   // full-width forms
         foreach (var (_, text) in E.LanguageSamples.Lines) foreach (var r in text.EnumerateRunes()) cps.Add(r.Value);
-        foreach (var cp in cps) Queue(cp);
+        // ranges are wider than any one font: only what some face has
+        foreach (var cp in cps) if (m_faces.Exists(f => f.Has(cp))) Queue(cp);
         RebuildDirty();
     }
 

@@ -27,11 +27,8 @@ public sealed class Text : Graphic
         set => m_text = value ?? "";
     }
 
-    public override void Awake()
-    {
-        base.Awake();
-        raycastTarget = false;
-    }
+    /// <summary>Labels let pointers through to the control under them unless told otherwise.</summary>
+    public Text() => raycastTarget = false;
 
     /// <summary>Width of the text without wrapping (the widest line), interface units.</summary>
     public float preferredWidth { get { m_unwrapped.Build(m_text, fontSize, float.PositiveInfinity, supportRichText, lineSpacing); return m_unwrapped.PreferredWidth; } }

@@ -229,3 +229,67 @@ public sealed class UiEventTests
         Assert.Same(copy, seen[0]);
     }
 }
+
+[Collection("Host")]
+public sealed class UiFieldAndFillTests
+{
+    [Fact]
+    public void A_number_field_takes_digits_and_ends_its_edit_on_return()
+    {
+        using var world = new World();
+        InputField field = null!;
+        world.Load("ui", () =>
+        {
+            var canvas = UiBuild.Canvas();
+            field = UiBuild.InputField(canvas.transform, "Players", "max players", Vector2.Zero, new Vector2(400, 60));
+            field.contentType = InputContentType.IntegerNumber;
+        });
+        string? ended = null;
+        field.onEndEdit.AddListener(v => ended = v);
+        var input = world.Host.Input;
+        input.SetMouse(new Vector2(640, 360)); input.SetMouseButton(0, true); world.Step();
+        input.SetMouseButton(0, false); world.Step();
+        Assert.True(field.isFocused);
+        input.Type("1a2"); world.Step();
+        Assert.Equal("12", field.text);
+        input.SetKey(KeyCode.Return, true); world.Step();
+        input.SetKey(KeyCode.Return, false);
+        Assert.Equal("12", ended);
+        Assert.False(field.isFocused);
+    }
+
+    [Fact]
+    public void Filled_images_draw_a_part_of_their_rectangle()
+    {
+        using var world = new World();
+        Image bar = null!, pie = null!;
+        world.Load("ui", () =>
+        {
+            var canvas = UiBuild.Canvas();
+            bar = UiBuild.Image(canvas.transform, "Bar", new Vector2(-300, 0), new Vector2(400, 30), new Color(1, 0, 0));
+            bar.type = ImageType.Filled; bar.fillAmount = 0.25f;
+            pie = UiBuild.Image(canvas.transform, "Pie", new Vector2(300, 0), new Vector2(200, 200), new Color(0, 1, 0));
+            pie.type = ImageType.Filled; pie.fillMethod = FillMethod.Radial360; pie.fillAmount = 0.5f;
+        });
+        world.Step();
+        var f = world.Host.LastFrame.Overlay;
+        float s = 2f / 3f, pieCentreX = 640 + 300 * s;
+        int triangles = 0;
+        for (int i = 0; i < f.Count; i++)
+        {
+            var d = f[i];
+            if (d.Kind == Draw2DKind.Rect && d.Color == new Color(1, 0, 0))
+            {
+                Assert.Equal(100 * s, d.W, 2);
+                Assert.Equal(640 - 500 * s, d.X, 2);
+            }
+            if (d.Kind == Draw2DKind.Triangle)
+            {
+                triangles++;
+                // half a turn clockwise from the top covers the right half only
+                Assert.True(d.X >= pieCentreX - 0.01f && d.W >= pieCentreX - 0.01f && d.U0 >= pieCentreX - 0.01f);
+            }
+        }
+        Assert.InRange(triangles, 2, 4);
+    }
+}
