@@ -84,7 +84,7 @@ public static class UiCheck
         // ---- a line in every language ----
         // the right-hand panels stretch to the window's right edge
         var langPanel = UiBuild.Image(root, "Languages", Vector2.Zero, Vector2.Zero, UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"));
-        langPanel.rectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(820, -30), new Vector2(-850, 600));
+        langPanel.rectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(820, -30), new Vector2(-850, 520));
         var group = langPanel.gameObject.AddComponent<VerticalLayoutGroup>();
         group.padding = new RectOffset(24, 24, 16, 16);
         group.spacing = 6;
@@ -106,7 +106,7 @@ public static class UiCheck
 
         // ---- 1,000 rows ----
         var list = UiBuild.ScrollView(root, "List", Vector2.Zero, Vector2.Zero);
-        list.rectTransform().Stretch(820, 30, 30, 660);
+        list.rectTransform().Stretch(820, 30, 30, 580);
         var view = list.gameObject.AddComponent<RecyclingListView>();
         view.padding = new RectOffset(8, 8, 8, 8);
         view.spacing = 4;

@@ -14,6 +14,13 @@ public abstract class UIEventBase
         public Delegate Handler = null!;
         public object? Argument;
         public bool HasArgument;
+        /// <summary>Calls the handler with the argument without reflection (no allocation per call).</summary>
+        public System.Action<Delegate, object?>? Call;
+    }
+
+    static class Invoker<T>
+    {
+        public static readonly System.Action<Delegate, object?> Call = static (d, a) => ((Action<T>)d)((T)a!);
     }
 
     public int boundListenerCount => m_bound.Count;
@@ -23,7 +30,7 @@ public abstract class UIEventBase
 
     /// <summary>A listener set up by an asset that receives a fixed argument (often the clicked object).</summary>
     public void AddBoundListener<T>(Action<T> handler, T argument) =>
-        m_bound.Add(new BoundCall { Handler = handler, Argument = argument, HasArgument = true });
+        m_bound.Add(new BoundCall { Handler = handler, Argument = argument, HasArgument = true, Call = Invoker<T>.Call });
 
     protected void InvokeBound()
     {
@@ -33,9 +40,9 @@ public abstract class UIEventBase
             try
             {
                 if (!b.HasArgument) { if (b.Handler is Action a) a(); }
-                else b.Handler.DynamicInvoke(b.Argument);
+                else b.Call!(b.Handler, b.Argument);
             }
-            catch (Exception e) { Log.Exception(e.InnerException ?? e); }
+            catch (Exception e) { Log.Exception(e); }
         }
     }
 
@@ -53,7 +60,7 @@ public abstract class UIEventBase
                 if (!ReferenceEquals(mapped, eo)) handler = Delegate.CreateDelegate(b.Handler.GetType(), mapped, b.Handler.Method);
             }
             object? arg = b.Argument is EngineObject a ? UiCopyMap.Map(a, originalOwner, copyOwner) : b.Argument;
-            m_bound.Add(new BoundCall { Handler = handler, Argument = arg, HasArgument = b.HasArgument });
+            m_bound.Add(new BoundCall { Handler = handler, Argument = arg, HasArgument = b.HasArgument, Call = b.Call });
         }
     }
 }
@@ -95,11 +102,11 @@ public sealed class UIEvent<T> : UIEventBase
             var b = m_bound[i];
             try
             {
-                if (b.HasArgument) b.Handler.DynamicInvoke(b.Argument);
+                if (b.HasArgument) b.Call!(b.Handler, b.Argument);
                 else if (b.Handler is Action<T> v) v(value);
                 else if (b.Handler is Action a) a();
             }
-            catch (Exception e) { Log.Exception(e.InnerException ?? e); }
+            catch (Exception e) { Log.Exception(e); }
         }
         for (int i = 0; i < m_listeners.Count; i++)
         {
