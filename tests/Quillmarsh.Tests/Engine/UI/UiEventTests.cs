@@ -293,3 +293,40 @@ public sealed class UiFieldAndFillTests
         Assert.InRange(triangles, 2, 4);
     }
 }
+
+[Collection("Host")]
+public sealed class StickTests
+{
+    [Fact]
+    public void The_stick_follows_its_pointer_and_returns_to_rest_and_keys_give_the_move_axis()
+    {
+        using var world = new World();
+        Joystick stick = null!;
+        world.Load("ui", () =>
+        {
+            var canvas = UiBuild.Canvas();
+            stick = UiBuild.Image(canvas.transform, "Stick", Vector2.Zero, new Vector2(300, 300), new Color(1, 1, 1, 0.2f)).gameObject.AddComponent<Joystick>();
+        });
+        var touches = world.Host.Input.State.Touches;
+        touches.Add(new Touch { fingerId = 4, position = new Vector2(640, 360), phase = TouchPhase.Began });
+        world.Step();
+        touches[0] = new Touch { fingerId = 4, position = new Vector2(640 + 400, 360), phase = TouchPhase.Moved };   // far right: clamped to 1
+        world.Step();
+        Assert.Equal(1f, stick.Horizontal, 3);
+        Assert.Equal(0f, stick.Vertical, 3);
+        touches[0] = new Touch { fingerId = 4, position = new Vector2(640, 360 + 50), phase = TouchPhase.Moved };   // 75 units up of a 150 radius
+        world.Step();
+        Assert.Equal(0.5f, stick.Vertical, 2);
+        touches[0] = touches[0] with { phase = TouchPhase.Ended };
+        world.Step();
+        touches.Clear();
+        Assert.Equal(Vector2.Zero, stick.Direction);
+
+        world.Host.Input.SetKey(KeyCode.W, true);
+        world.Host.Input.SetKey(KeyCode.D, true);
+        world.Step();
+        var move = InputMap.moveAxis;
+        Assert.Equal(MathF.Sqrt(0.5f), move.X, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), move.Y, 3);
+    }
+}
