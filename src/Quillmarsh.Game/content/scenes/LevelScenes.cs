@@ -63,7 +63,7 @@ public sealed class LevelPlaceholder : Behaviour
 
     public override void Update()
     {
-        if (GameUi.IsOverlayDialogShowing) return;
+        if (GameUi.IsFallbackDialogShowing) return;
         if (Input.GetKeyDown(KeyCode.Return)) GameManager.LoadSceneAndSave(GameManager.Instance?.m_sSceneName, ETown.None);
     }
 }

@@ -30,7 +30,7 @@ public sealed class LobbyPlaceholder : Behaviour
 {
     public override void Update()
     {
-        if (GameUi.IsOverlayDialogShowing) return;
+        if (GameUi.IsFallbackDialogShowing) return;
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) Play("");
         else if (Input.GetKeyDown(KeyCode.Alpha1)) Play(nameof(ESceneName.Skyscraper_300));
         else if (Input.GetKeyDown(KeyCode.Alpha2)) Play(nameof(ESceneName.Wasteland_301));

@@ -4,7 +4,7 @@ namespace Quillmarsh.Game;
 
 /// <summary>
 /// The shared dialog and pop messages as the game flow asks for them. The interface manager takes them
-/// over by setting the handlers when it is built; until then a plain overlay dialog serves.
+/// over by setting the handlers when it is built; until then the shared dialog of the interface toolkit serves.
 /// </summary>
 public static class GameUi
 {
@@ -29,15 +29,15 @@ public static class GameUi
     public static void ShowDialog(string text, Action? yes, Action? no, string yesLabel, string noLabel)
     {
         if (DialogHandler != null) { DialogHandler(text, yes, no, yesLabel, noLabel); return; }
-        var overlay = Overlay();
-        if (overlay != null) overlay.Show(text, yes, no, yesLabel, noLabel);
+        var dialog = Fallback();
+        if (dialog != null) dialog.Show(text, yes, no, yesLabel, noLabel);
         else Log.Warning("No interface is running; the dialog is not shown");
     }
 
     public static void HideDialog()
     {
         if (HideDialogHandler != null) { HideDialogHandler(); return; }
-        Overlay()?.Hide();
+        Fallback()?.Hide();
     }
 
     public static void ShowPopMessage(string text) => ShowPopMessage(text, DefaultPopSeconds, false);
@@ -45,15 +45,14 @@ public static class GameUi
     public static void ShowPopMessage(string text, float seconds, bool force)
     {
         if (PopMessageHandler != null) { PopMessageHandler(text, seconds, force); return; }
-        var overlay = Overlay();
-        if (overlay != null) overlay.Pop(text, seconds, force);
+        var dialog = Fallback();
+        if (dialog != null) dialog.Pop(text, seconds, force);
         else Log.Info(text);
     }
 
-    /// <summary>True while the overlay dialog waits for an answer; scene keys leave it alone then.</summary>
-    public static bool IsOverlayDialogShowing => EngineHost.Current?.GetSystem<OverlayDialogSystem>()?.IsShowing ?? false;
+    /// <summary>True while the stand-in dialog waits for an answer; scene keys leave it alone then.</summary>
+    public static bool IsFallbackDialogShowing => DialogHandler == null && EngineHost.Current != null && Fallback()!.IsShowing;
 
-    /// <summary>The overlay dialog of the running host, or none when it is not needed or no host runs.</summary>
-    public static OverlayDialogSystem? Overlay() =>
-        EngineHost.Current == null ? null : EngineHost.EnsureSystem<OverlayDialogSystem>();
+    /// <summary>The stand-in dialog of the running game, or none when no host runs.</summary>
+    public static SharedDialog? Fallback() => EngineHost.Current == null ? null : SharedDialog.Get();
 }

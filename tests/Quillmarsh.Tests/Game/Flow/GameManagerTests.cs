@@ -137,7 +137,7 @@ public class GameManagerTests
         Application.platform = RuntimePlatform.LinuxPlayer;
         FlowTestSupport.LoadManagerScene(world);
         FlowTestSupport.Press(world, KeyCode.Escape);
-        Assert.False(GameUi.IsOverlayDialogShowing);
+        Assert.False(GameUi.IsFallbackDialogShowing);
         Assert.False(Application.QuitRequested);
     }
 
@@ -146,7 +146,7 @@ public class GameManagerTests
     {
         using var world = new World();
         FlowTestSupport.LoadManagerScene(world);
-        var overlay = GameUi.Overlay()!;
+        var overlay = GameUi.Fallback()!;
         FlowTestSupport.Press(world, KeyCode.Escape);
         Assert.True(overlay.IsShowing);
         Assert.Equal(Translation.QuitOrNot, overlay.Text);
@@ -163,6 +163,36 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void The_dialog_buttons_answer_a_click_and_one_without_a_no_action_offers_a_plain_close()
+    {
+        using var world = new World();
+        FlowTestSupport.LoadManagerScene(world);
+        var dialog = GameUi.Fallback()!;
+        int yes = 0, no = 0;
+        GameUi.ShowDialog("Sure?", () => yes++, () => no++, "", "");
+        world.Step();
+        // The no button sits right of the centre and below it (window pixels, bottom-left origin).
+        Click(world, new System.Numerics.Vector2(640 + 170 * 2 / 3f, 360 - 100 * 2 / 3f));
+        Assert.Equal((0, 1), (yes, no));
+
+        GameUi.ShowDialog("Done.", null, null, "", "");
+        world.Step();
+        Click(world, new System.Numerics.Vector2(640, 360 - 100 * 2 / 3f));
+        Assert.False(dialog.IsShowing);
+        Assert.Equal((0, 1), (yes, no));
+    }
+
+    static void Click(World world, System.Numerics.Vector2 at)
+    {
+        world.Host.Input.SetMouse(at);
+        world.Step();
+        world.Host.Input.SetMouseButton(0, true);
+        world.Step();
+        world.Host.Input.SetMouseButton(0, false);
+        world.Step();
+    }
+
+    [Fact]
     public void Declining_the_store_question_brings_it_back_300_s_later_and_accepting_ends_the_cycle()
     {
         using var world = new World();
@@ -172,7 +202,7 @@ public class GameManagerTests
         {
             // Coarse frames keep 300 s of game time short to run.
             world.Host.Clock.Step = 0.25;
-            var overlay = GameUi.Overlay()!;
+            var overlay = GameUi.Fallback()!;
             manager.StartRoutine(manager.NetworkErrorShowSteam(10f));
             world.Step(30);
             Assert.False(overlay.IsShowing);

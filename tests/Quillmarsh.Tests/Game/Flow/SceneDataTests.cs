@@ -177,7 +177,7 @@ public class SceneDataTests
     {
         using var world = new World();
         var level = MakeLevel(world, _ => new GameObject("SceneDataManager").AddComponent<SceneDataManager>().Init());
-        var overlay = GameUi.Overlay()!;
+        var overlay = GameUi.Fallback()!;
         GameManager.Instance!.m_sSceneName = "Somewhere_7";
         var quiet = level.Data.StartRoutine(level.Data.ShowSceneName());
         world.Step(70);
