@@ -8,6 +8,8 @@ namespace Quillmarsh.Game;
 /// across scene loads: the stand-in until the interface manager brings its own. The buttons take clicks and
 /// touches; on a keyboard Y or Enter answers yes and N answers no.
 /// </summary>
+// After the scene's own components, so a key that answers the dialog is not also taken by the scene.
+[ExecutionOrder(1000)]
 public sealed class SharedDialog : Behaviour
 {
     const int MaxQueuedPops = 5;
@@ -43,13 +45,6 @@ public sealed class SharedDialog : Behaviour
 
     void Build(Transform root)
     {
-        var pop = UiBuild.Image(root, "PopMessage", new Vector2(0, -90), new Vector2(900, 64), new Color(0f, 0f, 0f, 0.6f), Sprites.Builtin("UI/Rounded8"), new Vector2(0.5f, 1f));
-        pop.raycastTarget = false;
-        m_pPopGo = pop.gameObject;
-        m_pPopText = UiBuild.Text(pop.transform, "Text", "", 30, Vector2.Zero, new Vector2(880, 60), TextAnchor.MiddleCenter);
-        m_pPopText.raycastTarget = false;
-        m_pPopGo.SetActive(false);
-
         // The backdrop takes the pointer, so nothing behind the dialog is pressed while it asks.
         var panel = UiBuild.Image(root, "Dialog", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.45f));
         panel.rectTransform.Stretch();
@@ -63,6 +58,14 @@ public sealed class SharedDialog : Behaviour
         m_pYesButton.onClick.AddListener(Confirm);
         m_pNoButton.onClick.AddListener(Cancel);
         m_pPanel.SetActive(false);
+
+        // Pop messages show above the dialog's backdrop.
+        var pop = UiBuild.Image(root, "PopMessage", new Vector2(0, -90), new Vector2(900, 64), new Color(0f, 0f, 0f, 0.6f), Sprites.Builtin("UI/Rounded8"), new Vector2(0.5f, 1f));
+        pop.raycastTarget = false;
+        m_pPopGo = pop.gameObject;
+        m_pPopText = UiBuild.Text(pop.transform, "Text", "", 30, Vector2.Zero, new Vector2(880, 60), TextAnchor.MiddleCenter);
+        m_pPopText.raycastTarget = false;
+        m_pPopGo.SetActive(false);
     }
 
     /// <summary>Without a no action one confirm button shows; the yes action is the given one or a plain close.</summary>
