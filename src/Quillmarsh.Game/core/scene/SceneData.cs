@@ -268,6 +268,8 @@ public partial class SceneData : SingletonComponent<SceneData>
     public IEnumerator ShowTownName()
     {
         yield return new WaitForSeconds(1f);
-        GameUi.ShowPopMessage(GameManager.CurrentTownName(), 3f, false);
+        // A town without a record has no name to show.
+        var town = GameManager.CurrentTownName();
+        if (town.Length > 0) GameUi.ShowPopMessage(town, 3f, false);
     }
 }

@@ -108,6 +108,7 @@ public class SceneFlowTests
         world.Step();
         FlowTestSupport.Press(world, KeyCode.Return);
         Assert.True(Prefs.HasKey(PersistManager.SaveKey));
+        Assert.Equal(GameManager.m_fPlayedTime, Prefs.GetFloat(PersistManager.PlayedTimeKey), 1);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == "Wasteland_301", 400));
         Assert.Equal(2, Prefs.GetInt(StaticInfo.PlayedCount));
         Assert.Equal("Wasteland_301", manager.m_sPreSceneName);
