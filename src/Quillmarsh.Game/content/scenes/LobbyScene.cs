@@ -22,6 +22,21 @@ public static class LobbyScene
         lobby.AddComponent<LobbyPlaceholder>();
         PlaceholderKit.Text("Lobby title", "Lobby", 40, 32, 40);
         PlaceholderKit.Text("Lobby keys", "Enter: random level    1: Skyscraper    2: Wasteland    Esc: quit", 40, 84, 24);
+        Buttons();
+    }
+
+    /// <summary>The same three choices as buttons along the bottom of the screen.</summary>
+    static void Buttons()
+    {
+        var canvas = UiBuild.Canvas("LobbyButtons");
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var bottom = new Vector2(0.5f, 0f);
+        var random = UiBuild.Button(canvas.transform, "Random level", Translation.RadomScene, new Vector2(-420, 110), new Vector2(360, 96), 32, bottom);
+        random.onClick.AddListener(static () => LobbyPlaceholder.Play(""));
+        var skyscraper = UiBuild.Button(canvas.transform, "Skyscraper", Translation.Skyscraper, new Vector2(0, 110), new Vector2(360, 96), 32, bottom);
+        skyscraper.onClick.AddListener(static () => LobbyPlaceholder.Play(nameof(ESceneName.Skyscraper_300)));
+        var wasteland = UiBuild.Button(canvas.transform, "Wasteland", Translation.Wasteland, new Vector2(420, 110), new Vector2(360, 96), 32, bottom);
+        wasteland.onClick.AddListener(static () => LobbyPlaceholder.Play(nameof(ESceneName.Wasteland_301)));
     }
 }
 

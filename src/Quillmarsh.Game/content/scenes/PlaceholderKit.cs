@@ -3,7 +3,7 @@ using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
 
-/// <summary>The pieces the placeholder scenes are built from: camera, sun, ground, lit blocks, text lines.</summary>
+/// <summary>What the placeholder scenes are built from: camera, sun, ground, lit blocks, text lines.</summary>
 public static class PlaceholderKit
 {
     /// <summary>Every game scene brings a game manager; when one already runs, the new one removes itself.</summary>

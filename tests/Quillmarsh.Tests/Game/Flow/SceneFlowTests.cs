@@ -115,6 +115,25 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void A_lobby_button_opens_its_level_through_the_world_scene()
+    {
+        using var world = new World();
+        GameContent.Register();
+        SceneManager.LoadScene(0);
+        Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
+        world.Step();
+        // The middle button along the bottom (window pixels, bottom-left origin).
+        world.Host.Input.SetMouse(new System.Numerics.Vector2(640, 110 * 2 / 3f));
+        world.Step();
+        world.Host.Input.SetMouseButton(0, true);
+        world.Step();
+        world.Host.Input.SetMouseButton(0, false);
+        Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.WorldSceneName, 10));
+        Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == "Skyscraper_300", 400));
+        Assert.Equal(300, GameManager.Instance!.m_iSceneNumberName);
+    }
+
+    [Fact]
     public void A_random_draw_that_repeats_the_last_level_is_drawn_again_and_the_second_draw_stands()
     {
         using var world = new World();
