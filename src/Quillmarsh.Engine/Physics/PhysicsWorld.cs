@@ -518,11 +518,9 @@ public sealed partial class PhysicsWorld : EngineSystem
                     rb.m_force = rb.m_torque = Vector3.Zero;
                     body.SetActivationState(true);
                 }
-                if (body.IsActive)
-                {
-                    if (rb.drag > 0f) body.Velocity = (body.Velocity.ToV() * (1f / (1f + rb.drag * dt))).ToJ();
-                    if (rb.angularDrag > 0f) body.AngularVelocity = (body.AngularVelocity.ToV() * (1f / (1f + rb.angularDrag * dt))).ToJ();
-                }
+                // drag as the solver's per-step damping: v *= 1 / (1 + drag dt)
+                var damping = (rb.drag * dt / (1f + rb.drag * dt), rb.angularDrag * dt / (1f + rb.angularDrag * dt));
+                if (body.Damping != damping) body.Damping = damping;
                 rb.m_prevPos = body.Position.ToV();
                 rb.m_prevRot = body.Orientation.ToQ();
             }
@@ -547,6 +545,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             var rb = list[i];
             var body = rb.m_body!;
             var t = rb.transform;
+            rb.m_wakeRequested = false;
             if (rb.isKinematic)
             {
                 // land exactly on the transform's pose

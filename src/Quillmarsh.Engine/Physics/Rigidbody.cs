@@ -29,6 +29,7 @@ public sealed class Rigidbody : Component
     [NonSerialized] internal Quaternion m_prevRot = Quaternion.Identity, m_currRot = Quaternion.Identity;
     [NonSerialized] internal bool m_massDirty = true;
     [NonSerialized] internal Vector3 m_preStepVelocity;
+    [NonSerialized] internal bool m_wakeRequested;
 
     public float mass
     {
@@ -112,8 +113,16 @@ public sealed class Rigidbody : Component
 
     public Vector3 worldCenterOfMass => position;
 
-    public bool IsSleeping() => m_body != null && !m_body.IsActive && !m_isKinematic;
-    public void WakeUp() => m_body?.SetActivationState(true);
+    /// <summary>True while the solver rests the body (a wake-up counts at once, before the next step).</summary>
+    public bool IsSleeping() => m_body != null && !m_body.IsActive && !m_isKinematic && !m_wakeRequested;
+
+    public void WakeUp()
+    {
+        if (m_body == null) return;
+        m_body.SetActivationState(true);
+        m_wakeRequested = true;
+    }
+
     public void Sleep() => m_body?.SetActivationState(false);
 
     // ---- forces ----

@@ -47,6 +47,7 @@ public sealed class WheelCollider : Collider
     [NonSerialized] internal Vector3 m_posePosition;
     [NonSerialized] internal Quaternion m_poseRotation = Quaternion.Identity;
     [NonSerialized] internal bool m_hasPose;
+    [NonSerialized] internal Vector3 m_applyForce, m_applyPoint;
 
     static WheelFrictionCurve DefaultCurve(float stiffness) => new()
     {
@@ -144,7 +145,6 @@ public sealed partial class PhysicsWorld
             w.m_hit.sidewaysDir = side;
             var point = w.MountPoint;
             float load = w.m_hit.force;
-            ApplyNow(rb, up * load, point, dt);
 
             int grounded = 0;
             for (int k = 0; k < wheels.Count; k++) if (wheels[k].m_attached == rb && wheels[k].m_grounded) grounded++;
@@ -163,15 +163,25 @@ public sealed partial class PhysicsWorld
             }
             float gripF = load * w.forwardFriction.extremumValue * w.forwardFriction.stiffness;
             fx = Math.Clamp(fx, -gripF, gripF);
-            float fy = -vs * share / dt;
+            float fy = -0.5f * vs * share / dt;   // half the slip per step keeps the tyres from chattering
             float gripS = load * w.sidewaysFriction.extremumValue * w.sidewaysFriction.stiffness;
             fy = Math.Clamp(fy, -gripS, gripS);
-            ApplyNow(rb, fwd * fx + side * fy, point, dt);
+            w.m_applyForce = up * load + fwd * fx + side * fy;
+            w.m_applyPoint = point;
 
             w.m_hit.forwardSlip = gripF > 0f ? fx / gripF : 0f;
             w.m_hit.sidewaysSlip = gripS > 0f ? fy / gripS : 0f;
             w.m_rpm = vf / (MathF.Tau * radius) * 60f;
             w.m_spin += vf / radius * dt;
+        }
+
+        // all wheels read the same pre-step motion, then push together
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i];
+            if (!w.m_grounded || w.m_attached?.m_body == null || w.m_attached.isKinematic) continue;
+            ApplyNow(w.m_attached, w.m_applyForce, w.m_applyPoint, dt);
+            w.m_applyForce = Vector3.Zero;
         }
     }
 
