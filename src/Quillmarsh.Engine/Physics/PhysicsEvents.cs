@@ -82,6 +82,7 @@ public sealed partial class PhysicsWorld
             var r = records[i];
             if (!m_owner.TryGetValue(r.A.ShapeId, out var a) || !m_owner.TryGetValue(r.B.ShapeId, out var b)) continue;
             if (a == b) continue;
+            CombineSurface(r.A, r.B, a, b);
             bool again = m_contactPairs.TryGetValue(PairKey(a, b), out var existing) && existing.Step == m_stepIndex;
             var p = Touch(m_contactPairs, a, b, false);
             if (again) continue;   // the first contact point of a pair this step speaks for it
@@ -95,6 +96,34 @@ public sealed partial class PhysicsWorld
         }
         records.Clear();
     }
+
+    /// <summary>
+    /// The solver takes the larger friction of two bodies; the game's materials combine as their
+    /// combine modes say (average unless one asks for more), set on the pair's contact.
+    /// </summary>
+    void CombineSurface(RigidBodyShape sa, RigidBodyShape sb, Collider a, Collider b)
+    {
+        var ma = a.sharedMaterial;
+        var mb = b.sharedMaterial;
+        if (ma == null && mb == null) return;
+        if (!m_world.GetArbiter(sa.ShapeId, sb.ShapeId, out var arbiter) && !m_world.GetArbiter(sb.ShapeId, sa.ShapeId, out arbiter)) return;
+        if (arbiter == null) return;
+        float fa = ma?.dynamicFriction ?? 0.6f, fb = mb?.dynamicFriction ?? 0.6f;
+        float ba = ma?.bounciness ?? 0f, bb = mb?.bounciness ?? 0f;
+        var fm = (PhysicsMaterialCombine)Math.Max((int)(ma?.frictionCombine ?? 0), (int)(mb?.frictionCombine ?? 0));
+        var bm = (PhysicsMaterialCombine)Math.Max((int)(ma?.bounceCombine ?? 0), (int)(mb?.bounceCombine ?? 0));
+        ref var data = ref arbiter.Handle.Data;
+        data.Friction = Combine(fa, fb, fm);
+        data.Restitution = Combine(ba, bb, bm);
+    }
+
+    static float Combine(float a, float b, PhysicsMaterialCombine mode) => mode switch
+    {
+        PhysicsMaterialCombine.Minimum => MathF.Min(a, b),
+        PhysicsMaterialCombine.Multiply => a * b,
+        PhysicsMaterialCombine.Maximum => MathF.Max(a, b),
+        _ => (a + b) * 0.5f,
+    };
 
     static Vector3 VelocityOf(Collider c) => c.m_attached != null ? c.m_attached.m_preStepVelocity : Vector3.Zero;
 

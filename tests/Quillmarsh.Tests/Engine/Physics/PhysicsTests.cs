@@ -240,3 +240,57 @@ public class QueryTests
         Assert.Equal(0f, h.point.Y, 3);
     }
 }
+
+[Collection("Host")]
+public class DebugViewTests
+{
+    [Fact]
+    public void F3_toggles_outlines_of_colliders_the_mesh_and_paths()
+    {
+        using var w = new World();
+        NavMeshAgent? agent = null;
+        w.Load("s", () =>
+        {
+            new GameObject("Camera").AddComponent<Camera>().transform.position = new Vector3(0, 10, -10);
+            Scene.Ground();
+            Scene.Box("Zone", new Vector3(5, 1, 5), Vector3.One, 0, trigger: true);
+            agent = new GameObject("Agent").AddComponent<NavMeshAgent>();
+        });
+        agent!.SetDestination(new Vector3(10, 0, 10));
+        w.Step();
+        Assert.Empty(w.Host.LastFrame.DebugLines);
+        w.Host.Input.SetKey(KeyCode.F3, true);
+        w.Step();
+        w.Host.Input.SetKey(KeyCode.F3, false);
+        w.Step();
+        var lines = w.Host.LastFrame.DebugLines;
+        Assert.True(lines.Count > 24, $"{lines.Count} lines");
+        Assert.Contains(lines, l => l.Color.g < 0.5f && l.Color.r > 0.9f);   // the trigger's colour
+        w.Host.Input.SetKey(KeyCode.F3, true);
+        w.Step();
+        Assert.Empty(w.Host.LastFrame.DebugLines);
+    }
+
+    [Fact]
+    public void Writable_material_reaches_the_solver()
+    {
+        using var w = new World();
+        Rigidbody? fast = null, slow = null;
+        var ice = new PhysicsMaterial("Ice") { dynamicFriction = 0.6f, staticFriction = 0.6f };
+        Resources.Register("PhysicsMaterial/Ice", ice);
+        w.Load("s", () =>
+        {
+            Scene.Ground();
+            fast = Scene.Box("A", new Vector3(0, 0.5f, 0), Vector3.One).AddComponent<Rigidbody>();
+            slow = Scene.Box("B", new Vector3(0, 0.5f, 5), Vector3.One).AddComponent<Rigidbody>();
+            fast.GetComponent<Collider>()!.sharedMaterial = Resources.Load<PhysicsMaterial>("PhysicsMaterial/Ice");
+        });
+        ice.dynamicFriction = 0f;   // written after the scene was made, as the game does at start
+        ice.frictionCombine = PhysicsMaterialCombine.Minimum;
+        Scene.FixedSteps(w, 5);
+        fast!.velocity = new Vector3(5, 0, 0);
+        slow!.velocity = new Vector3(5, 0, 0);
+        Scene.FixedSteps(w, 25);
+        Assert.True(fast.position.X > slow.position.X + 0.5f, $"ice {fast.position.X} vs {slow.position.X}");
+    }
+}
