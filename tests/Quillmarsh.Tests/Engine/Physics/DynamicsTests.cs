@@ -210,4 +210,62 @@ public class DynamicsTests
         Assert.Equal(0f, tip.X, 1);
         Assert.Equal(5f, tip.Y, 1);
     }
+
+    [Fact]
+    public void Fixed_and_character_joints_hold_their_bodies()
+    {
+        using var w = new World();
+        Rigidbody? a = null, b = null, limb = null;
+        w.Load("s", () =>
+        {
+            Scene.Ground();
+            a = Scene.Box("A", new Vector3(0, 3, 0), Vector3.One).AddComponent<Rigidbody>();
+            b = Scene.Box("B", new Vector3(1.2f, 3, 0), Vector3.One).AddComponent<Rigidbody>();
+            var weld = b.gameObject.AddComponent<FixedJoint>();
+            weld.connectedBody = a;
+            // a limb hanging from a point in the air, its swing limited to 30 degrees
+            limb = Scene.Box("Limb", new Vector3(5, 4, 0), new Vector3(0.2f, 1, 0.2f)).AddComponent<Rigidbody>();
+            var socket = limb.gameObject.AddComponent<CharacterJoint>();
+            socket.anchor = new Vector3(0, 0.5f, 0);
+            socket.axis = Vector3.UnitY;
+            socket.swing1Limit = new SoftJointLimit { limit = 30f };
+            socket.swing2Limit = new SoftJointLimit { limit = 30f };
+        });
+        limb!.AddForce(new Vector3(4, 0, 0), ForceMode.Impulse);
+        float maxSwing = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            Scene.FixedSteps(w, 1);
+            float angle = MathF.Acos(Math.Clamp(Vector3.Dot(limb.transform.up, Vector3.UnitY), -1f, 1f)) * 180f / MathF.PI;
+            maxSwing = MathF.Max(maxSwing, angle);
+        }
+        Assert.Equal(1.2f, Vector3.Distance(a!.position, b!.position), 1);   // welded: landed together
+        Assert.True(a.position.Y < 1f);
+        Assert.InRange(maxSwing, 10f, 40f);
+        var top = limb.transform.TransformPoint(new Vector3(0, 0.5f, 0));
+        Assert.True(Vector3.Distance(top, new Vector3(5, 4.5f, 0)) < 0.1f, $"socket moved to {top}");
+    }
+
+    [Fact]
+    public void Interpolated_body_is_drawn_between_its_last_two_steps()
+    {
+        using var w = new World();
+        Rigidbody? rb = null;
+        w.Load("s", () =>
+        {
+            rb = Scene.Ball(new Vector3(0, 10, 0));
+            rb.useGravity = false;
+            rb.interpolation = RigidbodyInterpolation.Interpolate;
+        });
+        rb!.velocity = new Vector3(3, 0, 0);
+        int between = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            w.Step();
+            float shown = rb.transform.position.X, body = rb.position.X;
+            Assert.InRange(shown, body - 3f * 0.02f - 1e-4f, body + 1e-4f);
+            if (shown < body - 1e-4f) between++;
+        }
+        Assert.True(between > 10, $"{between} frames between steps");
+    }
 }
