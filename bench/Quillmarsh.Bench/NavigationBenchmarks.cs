@@ -24,19 +24,38 @@ static class NavBenchScene
     }
 }
 
-/// <summary>Baking the mesh of a 200 x 200 m scene with 500 obstacles (target: under 1 s).</summary>
+/// <summary>
+/// Baking the mesh of a 200 x 200 m scene with 500 obstacles (target: under 1 s), and the cost of a
+/// carving obstacle switching on or off there (regions and portals made again).
+/// </summary>
 [MemoryDiagnoser]
 public class NavMeshBakeBenchmark
 {
     HeadlessHost m_host = null!;
+    NavMeshObstacle m_gate = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         m_host = new HeadlessHost();
-        SceneManager.AddScene("Bench", NavBenchScene.Build);
+        SceneManager.AddScene("Bench", () =>
+        {
+            NavBenchScene.Build();
+            var go = new GameObject("Gate");
+            go.transform.position = new Vector3(10, 1, 10);
+            m_gate = go.AddComponent<NavMeshObstacle>();
+            m_gate.size = new Vector3(6, 2, 1);
+        });
         SceneManager.LoadScene("Bench");
         m_host.Step();
+    }
+
+    [Benchmark]
+    public int CarveToggle()
+    {
+        m_gate.enabled = !m_gate.enabled;
+        NavigationSystem.Get().AfterUpdate();
+        return NavigationSystem.Get().RegionCount;
     }
 
     [GlobalCleanup]

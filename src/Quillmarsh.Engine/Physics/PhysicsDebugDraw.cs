@@ -4,7 +4,7 @@ namespace Quillmarsh.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    static readonly Color StaticColor = new(0.45f, 0.8f, 0.45f);
+    static readonly Color StaticColor = new(0.85f, 0.9f, 0.85f);
     static readonly Color DynamicColor = new(1f, 0.85f, 0.2f);
     static readonly Color SleepingColor = new(0.4f, 0.55f, 1f);
     static readonly Color KinematicColor = new(0.2f, 0.9f, 0.9f);
