@@ -25,6 +25,10 @@ public abstract class Collider : Component
     [NonSerialized] internal int m_materialVersion = -1;
     [NonSerialized] internal int m_queryStamp;
     [NonSerialized] internal int m_triggerIndex = -1;
+    // the one shape of a simple collider, posed in collider space, so that a moved child can be re-posed in place
+    [NonSerialized] internal TransformedShape? m_posed;
+    [NonSerialized] internal Vector3 m_coreOffset;
+    [NonSerialized] internal Quaternion m_coreRot = Quaternion.Identity;
 
     public bool enabled
     {
@@ -135,6 +139,31 @@ public abstract class Collider : Component
         if (m_registered) PhysicsWorld.Get().RebuildCollider(this);
     }
 
+    /// <summary>
+    /// Adds a simple collider's shape: <paramref name="offset"/> and <paramref name="rot"/> place it in collider
+    /// space, the collider sits at relPos/relRot in the body. On a moving body it stays re-posable.
+    /// </summary>
+    protected void AddPosed(List<RigidBodyShape> into, RigidBodyShape core, Vector3 offset, Quaternion rot, Vector3 relPos, Quaternion relRot, bool isStatic)
+    {
+        m_coreOffset = offset;
+        m_coreRot = rot;
+        var pos = relPos + Vector3.Transform(offset, relRot);
+        var q = relRot * rot;
+        if (isStatic) { m_posed = null; into.Add(Place(core, pos, q)); return; }
+        m_posed = new TransformedShape(core, pos.ToJ(), q.ToMatrix());
+        into.Add(m_posed);
+    }
+
+    /// <summary>Moves the shape within its body after the collider's own transform moved; false when it must be rebuilt.</summary>
+    internal bool Repose(Vector3 relPos, Quaternion relRot)
+    {
+        var ts = m_posed;
+        if (ts == null || m_shapes.Count != 1 || m_shapes[0] != ts) return false;
+        ts.Translation = (relPos + Vector3.Transform(m_coreOffset, relRot)).ToJ();
+        ts.Transformation = (relRot * m_coreRot).ToMatrix();
+        return true;
+    }
+
     internal static RigidBodyShape Place(RigidBodyShape core, Vector3 offset, Quaternion rot)
     {
         bool noRot = MathF.Abs(rot.W) > 0.999999f;
@@ -173,7 +202,7 @@ public sealed class BoxCollider : Collider
     internal override void BuildShapes(List<RigidBodyShape> into, Vector3 relPos, Quaternion relRot, Vector3 scale, bool isStatic)
     {
         var s = Vector3.Max(Abs(m_size * scale), new Vector3(1e-3f));
-        into.Add(Place(new BoxShape(s.ToJ()), relPos + Vector3.Transform(m_center * scale, relRot), relRot));
+        AddPosed(into, new BoxShape(s.ToJ()), m_center * scale, Quaternion.Identity, relPos, relRot, isStatic);
     }
 }
 
@@ -189,7 +218,7 @@ public sealed class SphereCollider : Collider
     {
         var a = Abs(scale);
         float r = MathF.Max(1e-3f, MathF.Abs(m_radius) * MathF.Max(a.X, MathF.Max(a.Y, a.Z)));
-        into.Add(Place(new SphereShape(r), relPos + Vector3.Transform(m_center * scale, relRot), Quaternion.Identity));
+        AddPosed(into, new SphereShape(r), m_center * scale, Quaternion.Identity, relPos, relRot, isStatic);
     }
 }
 
@@ -220,7 +249,7 @@ public sealed class CapsuleCollider : Collider
         float r = MathF.Max(1e-3f, MathF.Abs(m_radius) * radiusScale);
         float length = MathF.Abs(m_height) * axisScale - 2f * r;
         RigidBodyShape core = length > 1e-3f ? new CapsuleShape(r, length) : new SphereShape(r);
-        into.Add(Place(core, relPos + Vector3.Transform(m_center * scale, relRot), relRot * dirRot));
+        AddPosed(into, core, m_center * scale, dirRot, relPos, relRot, isStatic);
     }
 }
 

@@ -165,9 +165,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         else
         {
             rb.m_colliders.Add(c);
-            var inv = Quaternion.Inverse(rb.transform.rotation);
-            var relPos = Vector3.Transform(t.position - rb.transform.position, inv);
-            var relRot = inv * t.rotation;
+            RelativePose(t, rb.transform, out var relPos, out var relRot);
             Build(c, rb.m_body, relPos, relRot, scale, false);
             rb.m_massDirty = true;
             rb.m_body.SetActivationState(true);
@@ -230,6 +228,14 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.m_attached != null && c.m_attached.m_colliders.Count > 0 && c.m_attached.m_colliders[0] != c) return;
         body.Friction = m?.dynamicFriction ?? 0.6f;
         body.Restitution = m?.bounciness ?? 0f;
+    }
+
+    static bool RelativePose(Transform child, Transform body, out Vector3 relPos, out Quaternion relRot)
+    {
+        var inv = Quaternion.Inverse(body.rotation);
+        relPos = Vector3.Transform(child.position - body.position, inv);
+        relRot = inv * child.rotation;
+        return true;
     }
 
     /// <summary>Sum of the transform versions from <paramref name="t"/> up to (not including) <paramref name="stop"/>.</summary>
@@ -447,7 +453,21 @@ public sealed partial class PhysicsWorld : EngineSystem
             for (int k = 0; k < rb.m_colliders.Count; k++)
             {
                 var c = rb.m_colliders[k];
-                if (c.m_poseVersion != ChainVersion(c.transform, t)) { RebuildCollider(c); k--; }
+                int cv = ChainVersion(c.transform, t);
+                if (c.m_poseVersion != cv)
+                {
+                    // a moved child (an animated bone): re-pose its shape in place when only the pose changed
+                    var ct = c.transform;
+                    if (ct.lossyScale == c.m_builtScale && RelativePose(ct, t, out var relPos, out var relRot) && c.Repose(relPos, relRot))
+                    {
+                        c.m_poseVersion = cv;
+                        var shape = c.m_shapes[0];
+                        shape.UpdateWorldBoundingBox(0f);
+                        m_world.DynamicTree.Update(shape);
+                        body.SetActivationState(true);
+                    }
+                    else { RebuildCollider(c); k--; }
+                }
                 else if (c.m_materialVersion != (c.sharedMaterial?.m_version ?? 0)) ApplyMaterial(c);
             }
             UpdateMass(rb);

@@ -268,4 +268,30 @@ public class DynamicsTests
         }
         Assert.True(between > 10, $"{between} frames between steps");
     }
+
+    [Fact]
+    public void Animated_child_collider_follows_its_bone_without_being_rebuilt()
+    {
+        using var w = new World();
+        SphereCollider? head = null;
+        w.Load("s", () =>
+        {
+            var root = new GameObject("Body");
+            root.AddComponent<Rigidbody>().isKinematic = true;
+            var bone = new GameObject("Head");
+            bone.transform.SetParent(root.transform, false);
+            bone.transform.localPosition = new Vector3(0, 1.6f, 0);
+            head = bone.AddComponent<SphereCollider>();
+            head.radius = 0.2f;
+        });
+        var shape = head!.m_shapes[0];
+        Assert.True(Physics.Raycast(new Vector3(-5, 1.6f, 0), Vector3.UnitX, 10f));
+        head.transform.localPosition = new Vector3(0, 1.2f, 0.5f);   // the animation moved the bone
+        Scene.FixedSteps(w, 1);
+        Assert.Same(shape, head.m_shapes[0]);
+        Assert.False(Physics.Raycast(new Vector3(-5, 1.6f, 0), Vector3.UnitX, 10f));
+        Assert.True(Physics.Raycast(new Vector3(-5, 1.2f, 0.5f), Vector3.UnitX, out var hit, 10f));
+        Assert.Equal(4.8f, hit.distance, 2);
+        Assert.Same(head.attachedRigidbody, hit.rigidbody);
+    }
 }
