@@ -56,11 +56,16 @@ public class PhysicsQueryBenchmark
     }
 }
 
-/// <summary>One fixed step of the solver with 500 dynamic bodies on the ground (single thread, deterministic).</summary>
+/// <summary>
+/// One fixed step with 500 dynamic bodies on the ground (deterministic mode): resting (they fall asleep)
+/// or kept awake, on one thread or on the solver's workers.
+/// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
 {
     HeadlessHost m_host = null!;
+    [Params(false, true)] public bool KeepAwake;
+    [Params(false, true)] public bool MultiThreaded;
 
     [GlobalSetup]
     public void Setup()
@@ -69,6 +74,8 @@ public class PhysicsStepBenchmark
         SceneManager.AddScene("Bench", () => PhysicsBenchScene.Build(500));
         SceneManager.LoadScene("Bench");
         m_host.Step(3);
+        PhysicsWorld.Get().m_world.AllowDeactivation = !KeepAwake;
+        Physics.multiThreaded = MultiThreaded;
     }
 
     [GlobalCleanup]
