@@ -73,7 +73,7 @@ public abstract class Collider : Component
         for (var t = transform; t != null; t = t.m_parent)
         {
             var rb = t.m_gameObject.GetComponent<Rigidbody>();
-            if (rb != null && rb.m_awoken && t.m_gameObject.activeInHierarchy) return rb;
+            if (rb != null && rb.m_body != null) return rb;   // only bodies in the world (not one being removed)
         }
         return null;
     }

@@ -128,6 +128,16 @@ public class DynamicsTests
         Assert.Null(box.GetComponent<Collider>()!.attachedRigidbody);
         Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var h, 10f));
         Assert.Equal("Crate", h.collider.name);
+
+        // under a parent body, a child's own body leaving hands its collider to the parent
+        var cart = new GameObject("Cart");
+        var cartBody = cart.AddComponent<Rigidbody>();
+        box.transform.SetParent(cart.transform, true);
+        var inner = box.AddComponent<Rigidbody>();
+        Assert.Same(inner, box.GetComponent<Collider>()!.attachedRigidbody);
+        EngineObject.Destroy(inner);
+        w.Step();
+        Assert.Same(cartBody, box.GetComponent<Collider>()!.attachedRigidbody);
     }
 
     [Fact]
