@@ -244,7 +244,8 @@ public sealed partial class NavigationSystem
         var corners = a.m_path.m_corners;
         var pos = a.m_position;
         int last = corners.Count - 1;
-        while (a.m_corner < last && FlatDist(pos, corners[a.m_corner]) < 0.1f)
+        while (a.m_corner < last && (FlatDist(pos, corners[a.m_corner]) < 0.1f
+            || FlatDist(pos, corners[a.m_corner]) < MathF.Max(0.5f, a.radius) && Passed(pos, corners[a.m_corner], corners[a.m_corner + 1])))
         {
             if (a.m_path.m_links[a.m_corner] >= 0) { EnterLink(data, a); return Vector3.Zero; }
             a.m_corner++;
@@ -264,6 +265,13 @@ public sealed partial class NavigationSystem
             if (left < brake) speed *= MathF.Max(0.1f, left / brake);
         }
         return to / len * speed;
+    }
+
+    /// <summary>Pushed past a corner it is near (by others or by its own speed): it is behind, seen along the next leg.</summary>
+    static bool Passed(Vector3 pos, Vector3 corner, Vector3 next)
+    {
+        float lx = next.X - corner.X, lz = next.Z - corner.Z;
+        return (pos.X - corner.X) * lx + (pos.Z - corner.Z) * lz > 0f;
     }
 
     static float FlatDist(Vector3 a, Vector3 b)
