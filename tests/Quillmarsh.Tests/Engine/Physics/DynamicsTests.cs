@@ -160,11 +160,12 @@ public class DynamicsTests
     }
 
     [Fact]
-    public void Same_scene_steps_the_same_way_twice()
+    public void Same_scene_steps_the_same_way_twice_and_on_worker_threads()
     {
-        static Vector3[] Run()
+        static Vector3[] Run(bool threads)
         {
             using var w = new World();
+            Physics.multiThreaded = threads;
             var bodies = new List<Rigidbody>();
             w.Load("s", () =>
             {
@@ -178,7 +179,9 @@ public class DynamicsTests
             Scene.FixedSteps(w, 120);
             return bodies.Select(b => b.position).ToArray();
         }
-        Assert.Equal(Run(), Run());
+        var first = Run(false);
+        Assert.Equal(first, Run(false));
+        Assert.Equal(first, Run(true));
     }
 
     [Fact]

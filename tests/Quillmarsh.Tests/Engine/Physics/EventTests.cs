@@ -87,6 +87,41 @@ public class EventTests
         Assert.Equal(2, rec.Count("CollisionEnter"));
     }
 
+    sealed class KillZone : Behaviour
+    {
+        public bool immediate;
+        public int exits;
+        public override void OnTriggerEnter(Collider other)
+        {
+            if (immediate) DestroyImmediate(other.gameObject); else Destroy(other.gameObject);
+        }
+        public override void OnTriggerExit(Collider other) => exits++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_may_destroy_what_enters_it(bool immediate)
+    {
+        using var w = new World();
+        KillZone? zone = null;
+        Rigidbody? a = null, b = null;
+        w.Load("s", () =>
+        {
+            var go = Scene.Box("Kill", new Vector3(0, 1, 0), new Vector3(6, 2, 6), 0, trigger: true);
+            zone = go.AddComponent<KillZone>();
+            zone.immediate = immediate;
+            a = Scene.Ball(new Vector3(-1, 4, 0));
+            b = Scene.Ball(new Vector3(1, 4, 0));
+        });
+        Scene.FixedSteps(w, 60);
+        Assert.False(EngineObject.Alive(a));
+        Assert.False(EngineObject.Alive(b));
+        Assert.Equal(0, zone!.exits);
+        Assert.Equal(1, PhysicsWorld.Get().StaticColliderCount);
+        Assert.Equal(0, PhysicsWorld.Get().BodyCount);
+    }
+
     [Fact]
     public void Behaviours_without_calls_and_disabled_ones_are_skipped()
     {
