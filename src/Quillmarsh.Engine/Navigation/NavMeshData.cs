@@ -409,6 +409,7 @@ internal sealed class NavMeshData
     {
         var edges = new List<Edge>(RegionCount * 6);
         var start = new int[RegionCount + 1];
+        int[] side = new int[Math.Max(2, Settings.tileSize)];
         for (int r = 0; r < RegionCount; r++)
         {
             start[r] = edges.Count;
@@ -416,7 +417,7 @@ internal sealed class NavMeshData
             int w = reg.X1 - reg.X0 + 1, h = reg.Z1 - reg.Z0 + 1;
             // nodes along the four sides, walked from the corner through the rectangle
             int n = reg.Corner;
-            int[] side = new int[Math.Max(w, h)];
+            if (side.Length < Math.Max(w, h)) side = new int[Math.Max(w, h)];
             // -z side (bottom row), left to right
             int k = n;
             for (int i = 0; i < w; i++) { side[i] = k; if (i + 1 < w) k = Nbr[k * 4 + 1]; }
