@@ -69,18 +69,23 @@ public sealed partial class NavigationSystem : EngineSystem
     {
         get
         {
-            EnsureBaked();
+            // a query while the scene is still being built bakes what is there so far; the frame's
+            // navigation step bakes again with the whole scene
+            if (NeedsBake()) { Bake(); m_provisional = true; }
             return m_data;
         }
     }
 
+    bool m_provisional;
+
     public int RegionCount => m_data?.RegionCount ?? 0;
     public int NodeCount => m_data?.NodeCount ?? 0;
 
+    bool NeedsBake() => m_data == null || !ReferenceEquals(SceneManager.GetActiveScene(), m_bakedScene);
+
     void EnsureBaked()
     {
-        var scene = SceneManager.GetActiveScene();
-        if (m_data == null || !ReferenceEquals(scene, m_bakedScene)) Bake();
+        if (NeedsBake() || m_provisional) Bake();
     }
 
     internal void Bake()
@@ -91,7 +96,8 @@ public sealed partial class NavigationSystem : EngineSystem
         ApplyCarving();
         m_linksDirty = true;
         Relink();
-        m_active = null;
+        m_provisional = false;
+        Requeue();
         foreach (var a in m_agents) a.m_placed = false;
     }
 
@@ -174,7 +180,15 @@ public sealed partial class NavigationSystem : EngineSystem
         // paths may run through the changed surface
         foreach (var a in m_agents)
             if (a.m_hasPath && a.isOnNavMesh) RequestPath(a);
+        Requeue();
+    }
+
+    /// <summary>A search in progress on data that changed starts again later.</summary>
+    void Requeue()
+    {
+        var a = m_active;
         m_active = null;
+        if (a != null && a.m_index >= 0 && a.m_pathPending) { a.m_requestQueued = false; RequestPath(a); }
     }
 
     void Relink()

@@ -72,6 +72,24 @@ public class NavMeshQueryTests
     }
 
     [Fact]
+    public void A_query_during_the_scene_build_does_not_leave_later_content_out()
+    {
+        using var w = new World();
+        bool early = false;
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), NavScene.Ground);
+            early = NavMesh.SamplePosition(new Vector3(0, 1, 0), out _, 2f, NavMesh.AllAreas);
+            NavScene.Box("Wall", new Vector3(0, 1, 0), new Vector3(1, 2, 10), NavScene.Obstacle);
+        });
+        Assert.True(early);
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(-5, 0, 0), new Vector3(5, 0, 0), NavMesh.AllAreas, path);
+        var c = path.corners;
+        for (int i = 1; i < c.Length; i++) Assert.False(NavScene.CrossesWall(c[i - 1], c[i], 0.2f));
+    }
+
+    [Fact]
     public void Sampling_above_the_mesh_finds_the_surface()
     {
         using var w = new World();
