@@ -37,7 +37,9 @@ public abstract class Collider : Component
         {
             if (m_enabled == value) return;
             m_enabled = value;
-            if (m_awoken && !m_destroyed && gameObject.activeInHierarchy) PhysicsWorld.Get().SetColliderLive(this, value);
+            if (!m_awoken || m_destroyed || !gameObject.activeInHierarchy) return;
+            if (value) PhysicsWorld.Get().SetColliderLive(this, true);
+            else PhysicsWorld.Current?.SetColliderLive(this, false);
         }
     }
 
@@ -48,7 +50,7 @@ public abstract class Collider : Component
         {
             if (m_isTrigger == value) return;
             m_isTrigger = value;
-            if (m_registered) PhysicsWorld.Get().TriggerModeChanged(this);
+            if (m_registered) PhysicsWorld.Current?.TriggerModeChanged(this);
         }
     }
 
@@ -136,7 +138,7 @@ public abstract class Collider : Component
     /// <summary>Shape properties call this: the shapes are made again at once.</summary>
     protected void ShapeChanged()
     {
-        if (m_registered) PhysicsWorld.Get().RebuildCollider(this);
+        if (m_registered) PhysicsWorld.Current?.RebuildCollider(this);
     }
 
     /// <summary>
@@ -177,12 +179,14 @@ public abstract class Collider : Component
 
     internal protected override void OnHierarchyActiveChanged(bool active)
     {
-        if (m_enabled) PhysicsWorld.Get().SetColliderLive(this, active);
+        if (!m_enabled) return;
+        if (active) PhysicsWorld.Get().SetColliderLive(this, true);
+        else PhysicsWorld.Current?.SetColliderLive(this, false);
     }
 
     internal protected override void OnComponentDestroyed()
     {
-        if (m_registered) PhysicsWorld.Get().SetColliderLive(this, false);
+        if (m_registered) PhysicsWorld.Current?.SetColliderLive(this, false);
     }
 
     internal protected override void OnCopied(Component original)

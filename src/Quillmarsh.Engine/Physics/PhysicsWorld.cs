@@ -608,5 +608,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         TransformEvents.OnParentChanged -= OnParentChanged;
         if (s_current == this) s_current = null;
+        m_owner.Clear();
+        // the solver keeps its bodies in unmanaged memory
+        m_world.Dispose();
     }
 }

@@ -53,7 +53,7 @@ public sealed class Rigidbody : Component
         {
             if (m_isKinematic == value) return;
             m_isKinematic = value;
-            if (m_body != null) PhysicsWorld.Get().KinematicChanged(this);
+            if (m_body != null) PhysicsWorld.Current?.KinematicChanged(this);
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class Rigidbody : Component
         set
         {
             transform.position = value;
-            if (m_body != null) PhysicsWorld.Get().Teleport(this);
+            if (m_body != null) PhysicsWorld.Current?.Teleport(this);
         }
     }
 
@@ -107,7 +107,7 @@ public sealed class Rigidbody : Component
         set
         {
             transform.rotation = value;
-            if (m_body != null) PhysicsWorld.Get().Teleport(this);
+            if (m_body != null) PhysicsWorld.Current?.Teleport(this);
         }
     }
 
@@ -214,12 +214,12 @@ public sealed class Rigidbody : Component
 
     internal protected override void OnHierarchyActiveChanged(bool active)
     {
-        if (active) PhysicsWorld.Get().AddBody(this); else PhysicsWorld.Get().RemoveBody(this);
+        if (active) PhysicsWorld.Get().AddBody(this); else PhysicsWorld.Current?.RemoveBody(this);
     }
 
     internal protected override void OnComponentDestroyed()
     {
-        if (m_body != null) PhysicsWorld.Get().RemoveBody(this);
+        if (m_body != null) PhysicsWorld.Current?.RemoveBody(this);
     }
 
     internal protected override void OnCopied(Component original) => m_massDirty = true;
