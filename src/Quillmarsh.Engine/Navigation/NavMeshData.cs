@@ -490,15 +490,18 @@ internal sealed class NavMeshData
     {
         onMesh = p;
         if (NodeCount == 0) return -1;
-        int cx = ColX(p.X), cz = ColZ(p.Z);
+        // start from the grid column nearest the point (a point far outside the grid costs no more)
+        int cx = Math.Clamp(ColX(p.X), 0, Nx - 1), cz = Math.Clamp(ColZ(p.Z), 0, Nz - 1);
+        float gx = Math.Clamp(p.X, OriginX, OriginX + Nx * Cell) - p.X, gz = Math.Clamp(p.Z, OriginZ, OriginZ + Nz * Cell) - p.Z;
+        float outside2 = gx * gx + gz * gz;
         float best = maxDistance * maxDistance;
         int bestNode = -1;
         // rings of columns outward until a ring cannot beat the best
-        int maxRing = Math.Max(Nx, Nz) + Math.Abs(cx) + Math.Abs(cz);
+        int maxRing = Math.Max(Nx, Nz);
         for (int ring = 0; ring <= maxRing; ring++)
         {
-            float ringDist = (ring - 1) * Cell;
-            if (ring > 0 && ringDist > 0 && ringDist * ringDist > best) break;
+            float ringDist = MathF.Max(0f, (ring - 1) * Cell);
+            if (ringDist * ringDist + outside2 > best) break;
             int x0 = cx - ring, x1 = cx + ring, z0 = cz - ring, z1 = cz + ring;
             for (int z = z0; z <= z1; z++)
             {

@@ -104,6 +104,10 @@ public class NavMeshQueryTests
         Assert.True(NavMesh.SamplePosition(new Vector3(12, 6.5f, 12), out hit, 10f, NavMesh.AllAreas));
         Assert.Equal(1.5f, hit.position.Y, 2);
         Assert.False(NavMesh.SamplePosition(new Vector3(-8, 5, 3), out _, 2f, NavMesh.AllAreas));
+        // far off the map: the nearest edge point, found without walking the distance
+        Assert.True(NavMesh.SamplePosition(new Vector3(-50000, 0, 3), out hit, float.PositiveInfinity, NavMesh.AllAreas));
+        Assert.InRange(hit.position.X, -20f, -19f);
+        Assert.False(NavMesh.SamplePosition(new Vector3(-50000, 0, 3), out _, 100f, NavMesh.AllAreas));
         // inside the wall: the nearest point is beside it, clear of it by the agent radius
         Assert.True(NavMesh.SamplePosition(new Vector3(0, 0, 0), out hit, float.PositiveInfinity, NavMesh.AllAreas));
         Assert.InRange(MathF.Abs(hit.position.X), 0.9f, 1.6f);
