@@ -243,6 +243,7 @@ public sealed partial class NavigationSystem : EngineSystem
         StepAgents(data, Time.deltaTime);
     }
 
+    /// <summary>Puts the agent on the mesh near <paramref name="pos"/>; false (quietly: pools park bodies far away) when none is near.</summary>
     internal bool Place(NavMeshAgent a, Vector3 pos, bool warp)
     {
         var data = Data;
@@ -253,7 +254,6 @@ public sealed partial class NavigationSystem : EngineSystem
         {
             a.m_placed = false;
             a.m_node = -1;
-            if (warp) Log.Warning($"Warp of {a.name}: no navigation mesh near {pos}");
             return false;
         }
         a.m_node = n;
