@@ -193,4 +193,28 @@ public class VehicleTests
         Scene.FixedSteps(w, 150);
         Assert.True(car.velocity.Length() < 0.2f, $"still moving {car.velocity}");
     }
+
+    [Theory]
+    [InlineData(false)]   // front wheels steered
+    [InlineData(true)]    // tank turn: left wheels forward, right wheels back
+    public void Wheel_vehicle_turns(bool differential)
+    {
+        using var w = new World();
+        Rigidbody? car = null;
+        WheelCollider[] wheels = [];
+        w.Load("s", () => { Scene.Ground(); car = BuildCar(out wheels); });
+        Scene.FixedSteps(w, 100);
+        for (int i = 0; i < 4; i++)
+        {
+            bool left = i % 2 == 0, front = i < 2;
+            wheels[i].forwardFriction = new WheelFrictionCurve { extremumValue = 1f, stiffness = 3f };
+            if (differential) wheels[i].motorTorque = left ? 5000f : -5000f;   // past the forward grip, as the game's tank does
+            else { wheels[i].motorTorque = 200f; if (front) wheels[i].steerAngle = 25f; }
+        }
+        Scene.FixedSteps(w, 150);
+        float yaw = MathF.Atan2(car!.transform.forward.X, car.transform.forward.Z) * 180f / MathF.PI;
+        Assert.True(yaw > 20f, $"heading {yaw} degrees");   // both turn right (clockwise seen from above)
+        Assert.True(Vector3.Dot(car.transform.up, Vector3.UnitY) > 0.95f);
+        if (differential) Assert.True(new Vector2(car.position.X, car.position.Z).Length() < 2f, $"turned on the spot? at {car.position}");
+    }
 }
