@@ -15,8 +15,11 @@ public partial class SceneData : SingletonComponent<SceneData>
     public const int PassPeriod = 21;
     const float WaitingFarSqr = 6400f, WaitingNearSqr = 49f;
 
-    /// <summary>The line test of the physics layer: true when a ground-layer collider (no trigger) lies between the points.</summary>
-    public static Func<Vector3, Vector3, bool>? GroundLinecast;
+    /// <summary>The line test: true when a ground-layer collider (no trigger) lies between the points. Tests may replace it.</summary>
+    public static Func<Vector3, Vector3, bool>? GroundLinecast = PhysicsGroundLinecast;
+
+    static bool PhysicsGroundLinecast(Vector3 from, Vector3 to) =>
+        Physics.Linecast(from, to, StaticInfo.GroundLayerMask, QueryTriggerInteraction.Ignore);
     /// <summary>The local player in the running match, or none; the match fills this in.</summary>
     public static Func<Unit?>? PlayerSource;
     /// <summary>Adds a quest to the player's list (type, silently); the quest manager fills this in.</summary>
@@ -24,7 +27,7 @@ public partial class SceneData : SingletonComponent<SceneData>
     /// <summary>The current graphics quality level; the player settings fill this in.</summary>
     public static Func<int>? QualityLevelSource;
 
-    static SceneData() => EngineReset.Register(static () => { GroundLinecast = null; PlayerSource = null; AddQuestHandler = null; QualityLevelSource = null; });
+    static SceneData() => EngineReset.Register(static () => { GroundLinecast = PhysicsGroundLinecast; PlayerSource = null; AddQuestHandler = null; QualityLevelSource = null; });
 
     public float m_fRoundEndTime = 32000f;
     public int m_iPhysicsBlockQualityLevel = -1;
