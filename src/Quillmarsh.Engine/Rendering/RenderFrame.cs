@@ -29,7 +29,7 @@ public struct LightView
 }
 
 /// <summary>What one frame draws, gathered by the host; the backend turns it into draw calls.</summary>
-public sealed class RenderFrame
+public sealed partial class RenderFrame
 {
     public CameraView Camera;
     public readonly List<MeshDraw> Meshes = new(2048);
@@ -43,10 +43,12 @@ public sealed class RenderFrame
         Meshes.Clear();
         Lights.Clear();
         Overlay.Clear();
+        DebugLines.Clear();
     }
 }
 
-public enum Draw2DKind { Rect, Texture, Text, Line }
+/// <summary>Line: (X,Y)-(W,H), width in FontSize. Triangle: corners (X,Y), (W,H), (U0,V0), any winding.</summary>
+public enum Draw2DKind { Rect, Texture, Text, Line, Triangle }
 
 /// <summary>One 2-D command in window pixels, origin top-left (the interface converts once when it emits).</summary>
 public struct Draw2D
