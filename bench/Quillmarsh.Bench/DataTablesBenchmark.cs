@@ -22,12 +22,22 @@ public class DataTablesBenchmark
     }
 
     [Benchmark]
+    public Dictionary<EItemType, ItemInitial> ItemTableBuild()
+    {
+        var items = new Dictionary<EItemType, ItemInitial>();
+        new ItemTableBuilder().BuildInto(items);
+        return items;
+    }
+
+    [Benchmark]
     public int AllDefinitionTables()
     {
         var magic = new Dictionary<EMagicType, Magic>();
         var characters = new Dictionary<ECharacterType, CharacterInitial>();
         MagicTable.Build(magic);
+        var items = new Dictionary<EItemType, ItemInitial>();
+        new ItemTableBuilder().BuildInto(items);
         new CharacterTable().Build(characters, magic, StaticInfo.m_pTalentGrowWeightList.Count);
-        return magic.Count + characters.Count;
+        return magic.Count + items.Count + characters.Count;
     }
 }

@@ -21,7 +21,8 @@ public static class DefinitionTables
         }
         StaticInfo.Instance.Init();
         MagicTable.Instance.BuildTable();
-        // The item and complex parameter table, the prop and vehicle tables go here, before the characters.
+        ItemTableBuilder.Instance.Build();
+        // The prop and vehicle tables go here, before the characters.
         CharacterTable.Instance.BuildTable();
     }
 }

@@ -17,4 +17,6 @@ public enum EBodyPart : byte
     RightHandLeftHandHead = 11,
     Tail = 12,
     Mouth = 13,
+    /// <summary>Wings, horns or the whole body: the item table's natural weapons strike with it.</summary>
+    Other = 14,
 }
