@@ -59,6 +59,8 @@ public sealed class QuestScene : IDisposable
         World = new World();
         QuestManager.World = Fake;
         Match.Instance = new Match();
+        // The counters live for the process; each scene starts a fresh run.
+        AdUnlockData.Instance.m_iLadderScore = 0;
         QuestManager manager = null!;
         PersistManager persist = null!;
         World.Load("QuestTest", () =>
