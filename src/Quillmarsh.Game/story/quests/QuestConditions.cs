@@ -83,7 +83,7 @@ public static class QuestConditions
                 if (j < required.Count - 1) builder.Append('、');
             }
             builder.Append('\n').Append(extraText);
-            quest.SetNameForShow(builder.ToString());
+            quest.SetNameForShow(ProgressText(quest, builder));
             return EQuestState.Running;
         }
 
@@ -95,6 +95,13 @@ public static class QuestConditions
             left[i] = rest;
         }
         return EQuestState.Complete;
+    }
+
+    // The builder's text, as the same string as last time while the progress has not changed.
+    static string ProgressText(Quest quest, StringBuilder builder)
+    {
+        if (!builder.Equals(quest.m_sProgressText.AsSpan())) quest.m_sProgressText = builder.ToString();
+        return quest.m_sProgressText;
     }
 
     static int CountOf(List<StackItem>? stacks, EItemType type)
@@ -140,8 +147,8 @@ public static class QuestConditions
         {
             bool gated = GameManager.m_bTimeframeCountRemainder8;
             if (gated)
-                quest.SetNameForShow(TextBuilderTool.AppendFormat(CommonTool.m_pSharedBuilder.Clear(),
-                    Translation.CollectWithCount, held, count, ItemName(type), 0).ToString());
+                quest.SetNameForShow(ProgressText(quest, TextBuilderTool.AppendFormat(CommonTool.m_pSharedBuilder.Clear(),
+                    Translation.CollectWithCount, held, count, ItemName(type), 0)));
             if (held < count)
             {
                 if (gated) quest.SetQuestUnit(world.FindNearestNoOwnerItem(type));
