@@ -34,7 +34,7 @@ public class QuestWorld
     /// <summary>The first character of the type in the match, teams in order, or none.</summary>
     public virtual Unit? FindCharacter(ECharacterType type) => null;
 
-    public virtual bool IsDead(Unit unit) => !EngineObject.Alive(unit);
+    public virtual bool IsDead(Unit unit) => !EngineObject.Alive(unit) || unit.IsDie();
 
     /// <summary>The match's hyper mode lasts until this game time.</summary>
     public virtual void SetHyperTime(float until) { }
