@@ -34,16 +34,16 @@ public interface IAdRewardPlayer
     float MaxHealth { get; }
 }
 
-/// <summary>No panel, no match, messages to the log.</summary>
+/// <summary>The lobby and the game manager as they are now; no panel and no match yet.</summary>
 public class DefaultAdRewardWorld : IAdRewardWorld
 {
     public static readonly DefaultAdRewardWorld Instance = new();
 
-    public virtual bool IsLobbyPresent => false;
-    public virtual void ShowPopMessage(string text) => Quillmarsh.Engine.Log.Info(text);
+    public virtual bool IsLobbyPresent => Lobby.Instance != null;
+    public virtual void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
     public virtual void OnTrialCharacterReward() { }
     public virtual bool HideLevelSelectAdvertUnlock() => false;
-    public virtual string SceneNameForShow => "";
+    public virtual string SceneNameForShow => GameManager.Instance?.m_sSceneNameForShow ?? "";
     public virtual void OnHeroRewardAdded() { }
     public virtual void CloseDailySignPanel() { }
     public virtual bool HasMatch => false;

@@ -52,7 +52,7 @@ public sealed class ServerConfiguration : SingletonComponent<ServerConfiguration
         {
             m_pConfig = read;
             ApplyAdSwitches(read.m_bShowAD);
-            if (999 < read.m_iVersion) ShowUpdateDialog();
+            if (BuildSettings.LocalClientVersion() < read.m_iVersion) ShowUpdateDialog();
         }
         yield return null;
     }
@@ -66,7 +66,7 @@ public sealed class ServerConfiguration : SingletonComponent<ServerConfiguration
             if (EngineObject.Alive(list[i])) list[i].SetActive(show);
     }
 
-    void ShowUpdateDialog() => Log.Info("");
+    void ShowUpdateDialog() => GameUi.ShowDialog(UpdateDialogText, OnUpdateConfirm, OnUpdateCancel, "", "");
 
     void OnUpdateConfirm()
     {

@@ -12,6 +12,7 @@ public sealed partial class Lobby : SingletonComponent<Lobby>
     public override void Start()
     {
         if (!ReferenceEquals(Instance, this)) return;
+        AdRewardManager.OnLobbyStart(this);
         var manager = GameManager.Instance;
         if (manager == null) return;
         manager.ResetLevelSelectOverrides();
