@@ -15,6 +15,7 @@ public static class LoadingScene
         PlaceholderKit.GameManagerObject();
         new GameObject("PersistManager").AddComponent<PersistManager>();
         new GameObject("SceneDataManager").AddComponent<SceneDataManager>();
+        ConfigStartUp.CreateManagers();
         PlaceholderKit.Camera(new Vector3(0, 2, -6), Vector3.Zero, new Color(0.08f, 0.09f, 0.12f));
         PlaceholderKit.Text("Loading text", Translation.Loading, 40, 640, 32);
         new GameObject("Loading").AddComponent<GameLoading>();
@@ -30,9 +31,11 @@ public sealed class GameLoading : Behaviour
     {
         // One frame with the loading text on screen before the tables are built.
         yield return null;
+        ConfigStartUp.StartAdverts();
         DefinitionTables.Build();
         SceneDataManager.Instance?.Init();
         PersistManager.Instance?.Init();
+        ConfigStartUp.LoadSettings();
         QuestStartUp.Init();
         GameManager.Instance?.Init();
         SceneManager.LoadScene(StaticInfo.LobbySceneId);
