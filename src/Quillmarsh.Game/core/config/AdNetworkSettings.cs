@@ -28,6 +28,9 @@ public sealed class AdNetworkSettings
         set => s_current = value;
     }
 
+    /// <summary>Forgets the settings in force, so the next use reads the file again.</summary>
+    public static void Reload() => s_current = null;
+
     static AdNetworkSettings() => EngineReset.Register(static () => s_current = null);
 
     static readonly JsonSerializerOptions s_options = new() { IncludeFields = true };
