@@ -28,6 +28,7 @@ public sealed class AudioSource : Behaviour
 
     [NonSerialized] internal AudioVoice m_main;
     [NonSerialized] internal int m_oneShots;
+    [NonSerialized] internal bool m_awakePending;
 
     public float volume
     {
@@ -54,6 +55,7 @@ public sealed class AudioSource : Behaviour
 
     void Play(float delay)
     {
+        m_awakePending = false;
         if (!isActiveAndEnabled) { Log.Warning($"AudioSource \"{name}\" cannot play while it is disabled"); return; }
         AudioSystem.StopVoice(ref m_main);
         if (clip == null) return;
@@ -96,10 +98,17 @@ public sealed class AudioSource : Behaviour
 
     public override void OnEnable()
     {
-        if (playOnAwake && clip != null) Play();
+        // decided after this frame's updates, so a clip or switch set right after activation counts
+        m_awakePending = true;
+        AudioSystem.Ensure();
+        AudioSystem.Track(this);
     }
 
-    public override void OnDisable() => Stop();
+    public override void OnDisable()
+    {
+        m_awakePending = false;
+        Stop();
+    }
 
     /// <summary>Loudness and pan for this source heard from the listener (the volume scale of a one-shot applies on top).</summary>
     internal void Mix(Vector3 listenerPos, Vector3 listenerRight, bool hasListener, out float gain, out float pan)

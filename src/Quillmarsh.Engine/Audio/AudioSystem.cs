@@ -142,6 +142,11 @@ public sealed class AudioSystem : EngineSystem
         {
             var src = s_sources[i];
             if (!src.IsAlive) { s_sources.RemoveAt(i); continue; }
+            if (src.m_awakePending)
+            {
+                src.m_awakePending = false;
+                if (src.playOnAwake && src.clip != null && src.isActiveAndEnabled && src.m_main.State == VoiceState.None) src.Play();
+            }
             ref var v = ref src.m_main;
             if (v.State == VoiceState.Waiting && now >= v.StartAt) Start(ref v);
             if (pauseChanged && !src.ignoreListenerPause)

@@ -27,7 +27,7 @@ public sealed class ParticleSystem : Component
 
     [NonSerialized] Particle[] m_particles = [];
     [NonSerialized] int m_count;
-    [NonSerialized] bool m_playing, m_emitting, m_paused;
+    [NonSerialized] bool m_playing, m_emitting, m_paused, m_awakePending;
     [NonSerialized] float m_time, m_delay, m_rateCarry;
     [NonSerialized] RandomSource? m_random;
 
@@ -89,6 +89,7 @@ public sealed class ParticleSystem : Component
 
     void PlaySelf()
     {
+        m_awakePending = false;
         if (m_paused) { m_paused = false; return; }
         if (m_playing && m_emitting) return;
         m_playing = true;
@@ -102,6 +103,7 @@ public sealed class ParticleSystem : Component
 
     void StopSelf(ParticleSystemStopBehavior behavior)
     {
+        m_awakePending = false;
         m_playing = false;
         m_emitting = false;
         m_paused = false;
@@ -130,14 +132,15 @@ public sealed class ParticleSystem : Component
         if (active)
         {
             ParticleRegistry.Add(this);
-            if (main.playOnAwake) { m_paused = false; m_playing = false; PlaySelf(); }
+            // decided at the next step, so settings made right after creation or activation count
+            m_awakePending = true;
         }
         else
         {
             ParticleRegistry.Remove(this);
             // an object switched off loses its particles, as a pooled effect should
             m_count = 0;
-            m_playing = m_emitting = m_paused = false;
+            m_playing = m_emitting = m_paused = m_awakePending = false;
         }
     }
 
@@ -158,6 +161,11 @@ public sealed class ParticleSystem : Component
 
     internal void Simulate(float frameDelta)
     {
+        if (m_awakePending)
+        {
+            m_awakePending = false;
+            if (main.playOnAwake && !m_playing) PlaySelf();
+        }
         if (m_paused) return;
         float dt = frameDelta * main.simulationSpeed;
         if (dt <= 0f) return;
