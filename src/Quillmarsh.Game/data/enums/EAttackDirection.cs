@@ -1,0 +1,4 @@
+namespace Quillmarsh.Game;
+
+[Flags]
+public enum EAttackDirection { None = 0, Up = 1, Down = 2, Horizontal = 4, Thrust = 8 }

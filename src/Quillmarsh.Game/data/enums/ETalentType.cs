@@ -1,0 +1,3 @@
+namespace Quillmarsh.Game;
+
+public enum ETalentType : byte { None, Health, Mana, Stamina, Strength, Agility, Intellect, Glamour, Fortune }

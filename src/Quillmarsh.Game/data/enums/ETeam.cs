@@ -1,0 +1,3 @@
+namespace Quillmarsh.Game;
+
+public enum ETeam { None, TeamA, TeamB, End }

@@ -1,0 +1,3 @@
+namespace Quillmarsh.Game;
+
+public enum EVehicleType { None, Tank, Helicopter }
