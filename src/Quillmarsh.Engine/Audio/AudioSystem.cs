@@ -172,6 +172,7 @@ public sealed class AudioSystem : EngineSystem
             if (v.State == VoiceState.Playing) Update(ref v, lp, lr, has);
             s_oneShots[i] = v;
         }
+        Out?.Update();
     }
 
     static void Update(ref AudioVoice v, Vector3 lp, Vector3 lr, bool has)

@@ -27,6 +27,8 @@ public interface IAudioOut
     void SetPan(int handle, float pan) { }
     void SetPitch(int handle, float pitch) { }
     void Pause(int handle, bool paused) { }
+    /// <summary>Once a frame after the sources were mixed (a backend restarts its looping sounds here).</summary>
+    void Update() { }
 }
 
 /// <summary>Seconds since the previous frame.</summary>
