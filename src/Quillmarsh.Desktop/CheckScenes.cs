@@ -10,6 +10,6 @@ public static class CheckScenes
     public static void Register()
     {
         SceneManager.AddScene(Default, BasicCheck.Build);
-        SceneManager.AddScene(EffectsCheck.Name, EffectsCheck.Build);
+        SceneManager.AddScene("CheckEffects", EffectsCheck.Build);
     }
 }

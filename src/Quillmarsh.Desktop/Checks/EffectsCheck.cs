@@ -10,8 +10,6 @@ namespace Quillmarsh.Desktop;
 /// </summary>
 public static class EffectsCheck
 {
-    public const string Name = "CheckEffects";
-
     public static void Build()
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
