@@ -92,7 +92,7 @@ public struct OffscreenPass
 }
 
 /// <summary>What one frame draws, gathered by the host; the backend turns it into draw calls.</summary>
-public sealed class RenderFrame
+public sealed partial class RenderFrame
 {
     public CameraView Camera;
     public readonly List<MeshDraw> Meshes = new(2048);
@@ -110,13 +110,13 @@ public sealed class RenderFrame
 
     public void Clear()
     {
-        Camera = default;
-        Meshes.Clear();
-        Lights.Clear();
         Particles.Clear();
         LinePoints.Clear();
         Lines.Clear();
         Passes.Clear();
+        Camera = default;
+        Meshes.Clear();
+        Lights.Clear();
         Overlay.Clear();
     }
 }
