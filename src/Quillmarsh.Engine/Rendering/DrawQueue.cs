@@ -70,6 +70,7 @@ public sealed class DrawQueue
         for (int i = 0; i < meshes.Count; i++)
         {
             var d = meshes[i];
+            if (d.Radius <= 0f) Complete(meshes, i, ref d);
             if ((mask & (1 << d.Layer)) == 0 || !frustum.Intersects(d.Center, d.Radius)) { Culled++; continue; }
             if (d.Transparent) { AddTransparent(Vector3.Dot(d.Center - eye, fwd), TransparentKind.Mesh, i); continue; }
             if (m_keyCount == m_keys.Length) Array.Resize(ref m_keys, m_keys.Length * 2);
@@ -114,6 +115,23 @@ public sealed class DrawQueue
         }
 
         m_transparent.AsSpan(0, m_transparentCount).Sort();
+    }
+
+    /// <summary>
+    /// Fills what a draw added without the renderer's help left out: the bounding sphere from the mesh,
+    /// and blending from the shader name or the colour's alpha.
+    /// </summary>
+    static void Complete(List<MeshDraw> meshes, int index, ref MeshDraw d)
+    {
+        var b = d.Mesh.bounds;
+        var w = d.World;
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
+            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared())));
+        d.Center = Vector3.Transform(b.center, w);
+        d.Radius = MathF.Max(1e-4f, b.extents.Length() * scale);
+        if (!d.Transparent)
+            d.Transparent = d.Color.a < 0.999f || (d.Material?.isTransparent ?? (Shader.Find(d.Shader)?.isTransparent ?? false));
+        meshes[index] = d;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -53,19 +53,6 @@ public abstract class Renderer : Component
         set { m_material = value; m_ownsMaterial = true; }
     }
 
-    /// <summary>This renderer draws one material; the arrays hold it for code that walks sub-meshes.</summary>
-    public Material?[] sharedMaterials
-    {
-        get => [m_material];
-        set => sharedMaterial = value is { Length: > 0 } ? value[0] : null;
-    }
-
-    public Material[] materials
-    {
-        get => [material];
-        set { if (value is { Length: > 0 }) material = value[0]; }
-    }
-
     /// <summary>Enabled, on an active object and not hidden by its level-of-detail group.</summary>
     public bool isVisible => m_enabled && !m_lodHidden && gameObject.activeInHierarchy;
 
@@ -153,31 +140,6 @@ public sealed class MeshRenderer : Renderer
     {
         base.OnCopied(original);
         m_filter = null;
-    }
-}
-
-/// <summary>
-/// A character body mesh with its bones. Our bodies are rigid parts moved by their bones' transforms,
-/// so the mesh itself is drawn where this object is.
-/// </summary>
-public sealed class SkinnedMeshRenderer : Renderer
-{
-    public Mesh? sharedMesh;
-    public Transform[] bones = [];
-    public Transform? rootBone;
-    public bool updateWhenOffscreen;
-    public Bounds localBounds;
-
-    internal override Mesh? DrawnMesh => sharedMesh;
-
-    /// <summary>Copies the drawn mesh (no deformation to apply).</summary>
-    public void BakeMesh(Mesh target)
-    {
-        if (sharedMesh == null) return;
-        target.vertices = (Vector3[])sharedMesh.vertices.Clone();
-        target.normals = (Vector3[])sharedMesh.normals.Clone();
-        target.uv = (Vector2[])sharedMesh.uv.Clone();
-        target.triangles = (int[])sharedMesh.triangles.Clone();
     }
 }
 

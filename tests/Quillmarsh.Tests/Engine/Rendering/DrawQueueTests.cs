@@ -210,4 +210,31 @@ public sealed class DrawQueueTests
         Assert.Equal(3, f.Lines[0].Count);
         Assert.Equal(new Vector3(5, 1, 10), f.LinePoints[f.Lines[0].First].Position);
     }
+
+    /// <summary>Adds draws the way another engine system might: mesh, matrix, colour and shader name only.</summary>
+    sealed class BareDraws : EngineSystem
+    {
+        public override void Render(RenderFrame frame)
+        {
+            var cube = Mesh.GetPrimitive(PrimitiveType.Cube);
+            frame.Meshes.Add(new MeshDraw { Mesh = cube, World = Matrix4x4.CreateTranslation(0, 0, 8), Color = Color.white, Shader = "Lit" });
+            frame.Meshes.Add(new MeshDraw { Mesh = cube, World = Matrix4x4.CreateTranslation(0, 0, -8), Color = Color.white, Shader = "Lit" });
+            frame.Meshes.Add(new MeshDraw { Mesh = cube, World = Matrix4x4.CreateScale(4) * Matrix4x4.CreateTranslation(0, 0, 9), Color = Color.white, Shader = "Translucent" });
+        }
+    }
+
+    [Fact]
+    public void Draws_added_without_bounds_are_still_culled_by_their_mesh_and_blended_by_their_shader()
+    {
+        using var world = new World();
+        world.Load("Q", SceneWithCamera);
+        world.Host.AddSystem(new BareDraws());
+        world.Step();
+        var q = new DrawQueue();
+        q.Build(world.Host.LastFrame, world.Host.LastFrame.Camera);
+        Assert.Equal(1, q.VisibleOpaque);
+        Assert.Equal(1, q.Culled);
+        var blended = Assert.Single(q.Transparent.ToArray());
+        Assert.Equal(2f * MathF.Sqrt(3f), world.Host.LastFrame.Meshes[blended.Index].Radius, 3);
+    }
 }
