@@ -94,8 +94,29 @@ public static class EffectsCheck
         zig.startWidth = zig.endWidth = 0.12f;
         zig.startColor = Color.yellow; zig.endColor = Color.green;
 
-        var fire = Effects.Fire(new Vector3(3, 0, -2));
-        Effects.Smoke(new Vector3(3, 0.8f, -2));
+        // fire pits round the walk, so one is always ahead
+        ParticleSystem fire = null!;
+        Light fireLight = null!;
+        for (int i = 0; i < 3; i++)
+        {
+            float a = (40f + i * 120f) * Mathf.Deg2Rad;
+            var at = new Vector3(MathF.Cos(a) * 8.5f, 0, MathF.Sin(a) * 8.5f);
+            var f = Effects.Fire(at);
+            Effects.Smoke(at + new Vector3(0, 0.8f, 0));
+            var l = new GameObject("Fire light").AddComponent<Light>();
+            l.type = LightType.Point;
+            l.color = new Color(1f, 0.55f, 0.2f);
+            l.range = 7f;
+            l.intensity = 1.6f;
+            l.transform.position = at + new Vector3(0, 1.2f, 0);
+            if (i == 0) { fire = f; fireLight = l; }
+        }
+        var flashLight = new GameObject("Muzzle light").AddComponent<Light>();
+        flashLight.type = LightType.Point;
+        flashLight.color = new Color(1f, 0.85f, 0.5f);
+        flashLight.range = 5f;
+        flashLight.intensity = 2.5f;
+        flashLight.enabled = false;
         Effects.Sparks(new Vector3(-5, 0.2f, -1), ground.transform);
         Effects.MagicRing(new Vector3(0, 0.05f, 8));
 
@@ -128,6 +149,8 @@ public static class EffectsCheck
         driver.Aim = aim;
         driver.Brain = brain;
         driver.Fire = fire;
+        driver.FireLight = fireLight;
+        driver.FlashLight = flashLight;
         driver.MapCamera = mapCam;
         driver.MapTexture = mapTex;
         driver.gameObject.AddComponent<AudioSource>().playOnAwake = false;
@@ -145,12 +168,13 @@ public static class EffectsCheck
         public VirtualCamera Normal = null!, Aim = null!;
         public CameraBrain Brain = null!;
         public ParticleSystem Fire = null!;
+        public Light FireLight = null!, FlashLight = null!;
         public Camera MapCamera = null!;
         public RenderTexture MapTexture = null!;
 
         AudioSource m_sound = null!;
         AudioClip m_gun = null!, m_boom = null!, m_heal = null!, m_hit = null!, m_coin = null!, m_switch = null!, m_step = null!;
-        float m_angle, m_stepTimer;
+        float m_angle, m_stepTimer, m_flashOff;
         bool m_manual;
         int m_demoStage;
 
@@ -181,6 +205,8 @@ public static class EffectsCheck
             Orb.position = pos + new Vector3(MathF.Cos(t) * 1.4f, 0.4f + MathF.Sin(t * 1.7f) * 0.3f, MathF.Sin(t) * 1.4f);
             Beam.SetPosition(0, Beam.transform.position + new Vector3(0, 1f, 0));
             Beam.SetPosition(1, pos + new Vector3(0, 0.3f, 0));
+            FireLight.intensity = 1.4f + 0.4f * MathF.Sin(Time.time * 17f) * MathF.Sin(Time.time * 5.3f);
+            if (FlashLight.enabled && Time.time >= m_flashOff) FlashLight.enabled = false;
             m_stepTimer -= Time.deltaTime;
             if (m_stepTimer <= 0f) { m_stepTimer = 0.5f; m_sound.PlayOneShot(m_step, 0.4f); }
 
@@ -223,6 +249,9 @@ public static class EffectsCheck
         {
             var muzzle = Player.position + Player.forward * 0.7f + new Vector3(0, 0.3f, 0);
             Effects.Flash(muzzle, Player.forward);
+            FlashLight.transform.position = muzzle;
+            FlashLight.enabled = true;
+            m_flashOff = Time.time + 0.06f;
             Brain.Shake(1.2f, -0.08f, 0.09f);
             m_sound.PlayOneShot(m_gun, 0.8f);
         }

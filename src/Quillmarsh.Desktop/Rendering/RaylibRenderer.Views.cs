@@ -17,6 +17,12 @@ public sealed unsafe partial class RaylibRenderer
     Shader m_instanced;
     Material m_instancedMaterial;
     int m_iLightDir, m_iLightColor, m_iViewPos, m_iFogColor, m_iFogStart, m_iFogEnd;
+    readonly PointLocations m_litPoints = new(), m_instancedPoints = new();
+    readonly Vector3[] m_pointPos = new Vector3[PointLitShader.MaxPoints];
+    readonly Vector3[] m_pointColor = new Vector3[PointLitShader.MaxPoints];
+    readonly float[] m_pointRange = new float[PointLitShader.MaxPoints];
+
+    sealed class PointLocations { public int Count = -1, Pos = -1, Color = -1, Range = -1; }
     bool m_viewsReady;
     uint m_immTexture;
     bool m_immAdditive;
@@ -28,7 +34,23 @@ public sealed unsafe partial class RaylibRenderer
     {
         if (m_viewsReady) return;
         m_viewsReady = true;
-        m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, LitShader.Fragment);
+        // the plain lit program gains point lights; same uniforms otherwise
+        var lit = RL.LoadShaderFromMemory(LitShader.Vertex, PointLitShader.Fragment);
+        if (RL.IsShaderValid(lit))
+        {
+            RL.UnloadShader(m_lit);
+            m_lit = lit;
+            m_material.Shader = m_lit;
+            m_locLightDir = RL.GetShaderLocation(m_lit, "lightDir");
+            m_locLightColor = RL.GetShaderLocation(m_lit, "lightColor");
+            m_locViewPos = RL.GetShaderLocation(m_lit, "viewPos");
+            m_locFogColor = RL.GetShaderLocation(m_lit, "fogColor");
+            m_locFogStart = RL.GetShaderLocation(m_lit, "fogStart");
+            m_locFogEnd = RL.GetShaderLocation(m_lit, "fogEnd");
+            FindPoints(m_lit, m_litPoints);
+        }
+        m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.Fragment);
+        FindPoints(m_instanced, m_instancedPoints);
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = RL.GetShaderLocation(m_instanced, "mvp");
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(m_instanced, "instanceTransform");
         m_iLightDir = RL.GetShaderLocation(m_instanced, "lightDir");
@@ -103,8 +125,39 @@ public sealed unsafe partial class RaylibRenderer
         RL.EndMode3D();
     }
 
+    static void FindPoints(Shader shader, PointLocations at)
+    {
+        at.Count = RL.GetShaderLocation(shader, "pointCount");
+        at.Pos = RL.GetShaderLocation(shader, "pointPos");
+        at.Color = RL.GetShaderLocation(shader, "pointColor");
+        at.Range = RL.GetShaderLocation(shader, "pointRange");
+    }
+
+    void SetPoints(Shader shader, PointLocations at, int count)
+    {
+        if (at.Count < 0) return;
+        RL.SetShaderValue(shader, at.Count, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        RL.SetShaderValueV(shader, at.Pos, m_pointPos, ShaderUniformDataType.Vec3, count);
+        RL.SetShaderValueV(shader, at.Color, m_pointColor, ShaderUniformDataType.Vec3, count);
+        RL.SetShaderValueV(shader, at.Range, m_pointRange, ShaderUniformDataType.Float, count);
+    }
+
     void SetViewUniforms(E.RenderFrame frame, in E.CameraView view, Vector3 eye)
     {
+        int points = 0;
+        foreach (var l in frame.Lights)
+        {
+            if (l.Type == E.LightType.Directional || points == PointLitShader.MaxPoints) continue;
+            if ((l.CullingMask & view.CullingMask) == 0) continue;
+            m_pointPos[points] = Flip(l.Position);
+            m_pointColor[points] = new Vector3(l.Color.r, l.Color.g, l.Color.b) * l.Intensity;
+            m_pointRange[points] = l.Range;
+            points++;
+        }
+        SetPoints(m_lit, m_litPoints, points);
+        SetPoints(m_instanced, m_instancedPoints, points);
+
         Vector3 lightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
         Vector3 lightColor = Vector3.One;
         foreach (var l in frame.Lights)
