@@ -156,6 +156,33 @@ public sealed class AudioSourceTests
         Assert.Equal(3, world.Host.Audio.History.Count);
     }
 
+    [Fact]
+    public void The_listener_pause_holds_every_sound_except_those_that_ignore_it()
+    {
+        using var world = new World();
+        AudioSource? music = null, ui = null;
+        world.Load("A", () =>
+        {
+            new GameObject("Ears").AddComponent<AudioListener>();
+            music = Source(Vector3.Zero, 0f);
+            ui = Source(Vector3.Zero, 0f);
+            ui.ignoreListenerPause = true;
+        });
+        music!.clip = Tone(1f);
+        ui!.clip = Tone(1f);
+        music.Play();
+        ui.Play();
+        world.Step(10);
+        AudioListener.pause = true;
+        world.Step(90);
+        Assert.False(music.isPlaying);
+        Assert.False(ui.isPlaying);   // the one that ignores the pause has run to its end
+        Assert.InRange(music.time, 0.15f, 0.2f);
+        AudioListener.pause = false;
+        world.Step(30);
+        Assert.True(music.isPlaying);
+    }
+
     public static TheoryData<string, Func<AudioClip>> Clips => new()
     {
         { "click", () => SoundSynth.Click() }, { "pickup", () => SoundSynth.PickUp() }, { "coin", () => SoundSynth.Coin() },
