@@ -111,3 +111,83 @@ public class RenderPrepBenchmark
 
     [GlobalCleanup] public void Cleanup() => m_host.Dispose();
 }
+
+/// <summary>
+/// A whole host frame with the presentation systems busy: a camera rig blending between two views, 50 spatial
+/// looping sounds, a timeline holding at its end and 100 particle systems. No allocation per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class PresentationFrameBenchmark
+{
+    HeadlessHost m_host = null!;
+
+    sealed class Hold : PlayableBehaviour
+    {
+        public int Frames;
+        public override void ProcessFrame(Playable playable, FrameData info, object? playerData) => Frames++;
+    }
+
+    sealed class HoldClip : PlayableAsset
+    {
+        public override Playable CreatePlayable(PlayableGraph graph, GameObject owner) => ScriptPlayable<Hold>.Create(graph);
+    }
+
+    sealed class Switcher : Behaviour
+    {
+        public VirtualCamera A = null!, B = null!;
+        public override void Update()
+        {
+            if (Time.frameCount % 40 != 0) return;
+            bool a = !A.gameObject.activeSelf;
+            A.gameObject.SetActive(a);
+            B.gameObject.SetActive(!a);
+        }
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_host = new HeadlessHost();
+        SceneManager.AddScene("Bench", () =>
+        {
+            var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            cam.AddComponent<CameraBrain>();
+            cam.AddComponent<AudioListener>();
+            var player = new GameObject("Player").transform;
+            var a = new GameObject("Normal").AddComponent<VirtualCamera>();
+            a.gameObject.AddComponent<ThirdPersonFollow>();
+            a.Follow = player;
+            var b = new GameObject("Aim").AddComponent<VirtualCamera>();
+            b.gameObject.AddComponent<OrbitalFollow>();
+            b.Follow = player; b.LookAt = player;
+            var sw = new GameObject("Switcher").AddComponent<Switcher>();
+            sw.A = a; sw.B = b;
+
+            var clip = SoundSynth.AmbientWind();
+            var rnd = new RandomSource(5);
+            for (int i = 0; i < 50; i++)
+            {
+                var s = new GameObject("Sound" + i).AddComponent<AudioSource>();
+                s.transform.position = new System.Numerics.Vector3(rnd.NextFloat(-30, 30), 0, rnd.NextFloat(-30, 30));
+                s.clip = clip; s.loop = true; s.spatialBlend = 1f;
+            }
+            var timeline = new TimelineAsset();
+            timeline.CreateTrack<PlayableTrack>("t").AddClip(new HoldClip(), 0, 1000);
+            var d = new GameObject("Director").AddComponent<PlayableDirector>();
+            d.playableAsset = timeline;
+            for (int i = 0; i < 100; i++)
+            {
+                var ps = new GameObject("Effect" + i).AddComponent<ParticleSystem>();
+                ps.main.startLifetime = 1f;
+                ps.emission.rateOverTime = 20f;
+            }
+        });
+        SceneManager.LoadScene("Bench");
+        m_host.Step(120);
+    }
+
+    [Benchmark] public void Frame() => m_host.Step();
+
+    [GlobalCleanup] public void Cleanup() => m_host.Dispose();
+}

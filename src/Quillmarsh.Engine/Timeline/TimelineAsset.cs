@@ -16,7 +16,7 @@ public sealed class TimelineClip
 /// <summary>A row of clips; the director hands each clip the object this track is bound to.</summary>
 public class TrackAsset : EngineObject
 {
-    readonly List<TimelineClip> m_clips = new();
+    internal readonly List<TimelineClip> m_clips = new();
 
     public bool muted;
     public TimelineAsset? timelineAsset { get; internal set; }
@@ -61,9 +61,13 @@ public sealed class TimelineAsset : PlayableAsset
         get
         {
             if (durationMode == DurationMode.FixedLength) return Math.Max(0, fixedDuration);
+            // read every frame by the director: index loops, no enumerator objects
             double d = 0;
-            foreach (var t in m_tracks)
-                foreach (var c in t.clips) d = Math.Max(d, c.end);
+            for (int i = 0; i < m_tracks.Count; i++)
+            {
+                var clips = m_tracks[i].m_clips;
+                for (int k = 0; k < clips.Count; k++) d = Math.Max(d, clips[k].end);
+            }
             return d;
         }
     }
