@@ -161,7 +161,7 @@ public sealed class CameraRigTests
         Assert.True(Vector3.Dot(cam.forward, Vector3.Normalize(-cam.position)) > 0.9999f);
 
         orbit.enabled = false;
-        var framing = rig.Normal.gameObject.AddComponent<FramingFollow>();
+        var framing = rig!.Normal.gameObject.AddComponent<FramingFollow>();
         framing.damping = Vector3.Zero;
         framing.cameraDistance = 10f;
         rig.Normal.LookAt = null;
