@@ -70,6 +70,7 @@ public sealed class DrawQueue
         for (int i = 0; i < meshes.Count; i++)
         {
             var d = meshes[i];
+            if (d.Mesh is null) { Culled++; continue; }
             if (d.Radius <= 0f) Complete(meshes, i, ref d);
             if ((mask & (1 << d.Layer)) == 0 || !frustum.Intersects(d.Center, d.Radius)) { Culled++; continue; }
             if (d.Transparent) { AddTransparent(Vector3.Dot(d.Center - eye, fwd), TransparentKind.Mesh, i); continue; }
