@@ -11,5 +11,6 @@ public static class CheckScenes
     {
         SceneManager.AddScene(Default, BasicCheck.Build);
         SceneManager.AddScene("CheckEffects", EffectsCheck.Build);
+        SceneManager.AddScene("CheckUi", UiCheck.Build);
     }
 }

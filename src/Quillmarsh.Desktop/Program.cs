@@ -60,16 +60,18 @@ public static class Program
             else
                 Log.Warning($"Unknown language '{options.Language}'; the system language is used");
         }
+        // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
+        Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
     }
 
     static void StartScene(Options options)
     {
-        string scene = options.Scene ?? CheckScenes.Default;
+        string scene = options.Scene ?? Quillmarsh.Game.GameContent.LoadingSceneName;
         if (SceneManager.GetBuildIndexByName(scene) < 0)
         {
             Log.Error($"There is no scene named '{scene}'");
-            scene = CheckScenes.Default;
+            scene = Quillmarsh.Game.GameContent.LoadingSceneName;
         }
         SceneManager.LoadScene(scene);
     }
@@ -114,6 +116,8 @@ public static class Program
         RL.SetTargetFPS(60);
 
         var renderer = new RaylibRenderer { ScreenshotPath = null };
+        var fonts = FontAtlas.Create();
+        if (fonts != null) renderer.TextDrawer = fonts;
         var audio = new RaylibAudio();
         try
         {
@@ -128,6 +132,7 @@ public static class Program
                 TextMeasurer = new DrawerMeasurer(renderer),
             }, dataDir, Environment.TickCount);
             Configure(options);
+            InputSettings.Apply(dataDir);
             StartScene(options);
             int target = Time.targetFrameRate;
             for (int frame = 0; !host.ShouldQuit && (options.Frames < 0 || frame < options.Frames); frame++)
@@ -141,6 +146,7 @@ public static class Program
         finally
         {
             // GPU objects go before the context they live in
+            fonts?.Dispose();
             renderer.Dispose();
             audio.Dispose();
             RL.CloseWindow();

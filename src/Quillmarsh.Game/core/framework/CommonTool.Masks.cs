@@ -58,12 +58,16 @@ public static partial class CommonTool
     public static short PackHundredths(float value)
     {
         float scaled = value * 100f;
+        // an infinite (or undefined) product stores 0, not the saturated int's low bits
+        if (!float.IsFinite(scaled)) return 0;
         return unchecked((short)(int)scaled);
     }
 
     public static short PackThousandths(float value)
     {
         float scaled = value * 1000f;
+        // an infinite (or undefined) product stores 0, not the saturated int's low bits
+        if (!float.IsFinite(scaled)) return 0;
         return unchecked((short)(int)scaled);
     }
 

@@ -1,4 +1,7 @@
 namespace Quillmarsh.Game;
 
-/// <summary>Army compositions. Only the values the shared tools need so far; the army table completes it.</summary>
-public enum EArmyType { None }
+/// <summary>Key of the army table; no army rows exist yet, so only None is named.</summary>
+public enum EArmyType
+{
+    None = 0,
+}

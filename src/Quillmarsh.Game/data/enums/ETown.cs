@@ -1,4 +1,7 @@
 namespace Quillmarsh.Game;
 
-/// <summary>Towns of the strategy map. Only the values the shared tools need so far; the town table completes it.</summary>
-public enum ETown { None }
+/// <summary>Towns are identified by integer values of this type; no town rows exist yet, so only None is named.</summary>
+public enum ETown
+{
+    None = 0,
+}

@@ -1,3 +1,9 @@
 namespace Quillmarsh.Game;
 
-public enum EVehicleType { None, Tank, Helicopter }
+/// <summary>Drivable vehicle kinds.</summary>
+public enum EVehicleType
+{
+    None = 0,
+    Tank = 1,
+    Helicopter = 2,
+}

@@ -41,8 +41,8 @@ public class CommonToolGradeTests
     [Fact]
     public void Item_grades_that_do_not_exist_fail_but_character_grades_end_the_chain()
     {
-        Assert.ThrowsAny<ArgumentException>(() => CommonTool.GetHigherGradeItemType(EItemType.Knife));
-        Assert.ThrowsAny<ArgumentException>(() => CommonTool.GetGradeItemType(EItemType.Knife, 3));
+        Assert.ThrowsAny<ArgumentException>(() => CommonTool.GetHigherGradeItemType(EItemType.Ammo45));
+        Assert.ThrowsAny<ArgumentException>(() => CommonTool.GetGradeItemType(EItemType.Ammo45, 3));
         Assert.Equal(ECharacterType.Horse, CommonTool.GetLowerGradeCharacterType(ECharacterType.Horse));
         Assert.Equal(ECharacterType.Vessa, CommonTool.GetHigherGradeCharacterType(ECharacterType.Vessa));
     }
@@ -90,8 +90,8 @@ public class CommonToolGradeTests
     {
         Assert.Equal(EItemType.Bow, CommonTool.GetBaseType(EItemType.Bow_Purple));
         Assert.Equal(EItemType.Knife, CommonTool.GetBaseType(EItemType.Knife));
-        Assert.Equal(EItemType.Bow, CommonTool.NextEnumValue(EItemType.Bow_Gray));
-        Assert.Equal(EItemType.KryptonBullion, CommonTool.NextEnumValue(EItemType.KryptonBullion));
+        Assert.Equal(EItemType.Bow_Green, CommonTool.NextEnumValue(EItemType.Bow_Gray));
+        Assert.Equal(EItemType.End, CommonTool.NextEnumValue(EItemType.End));
         Assert.Equal(ETeam.End, CommonTool.NextEnumValue(ETeam.End));
         Assert.Equal(2, CommonTool.EnumIndexOf(ETeam.TeamB));
         Assert.Equal(-1, CommonTool.EnumIndexOf((ETeam)42));

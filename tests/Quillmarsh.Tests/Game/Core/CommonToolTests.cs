@@ -41,6 +41,8 @@ public class CommonToolTests
     [InlineData(1.6f, 160)]
     [InlineData(-0.25f, -25)]
     [InlineData(400f, -25536)] // kept to the low 16 bits
+    [InlineData(float.PositiveInfinity, 0)] // an infinite product stores 0
+    [InlineData(float.NaN, 0)]
     public void Hundredths_packing_truncates(float value, short packed)
     {
         Assert.Equal(packed, CommonTool.PackHundredths(value));
