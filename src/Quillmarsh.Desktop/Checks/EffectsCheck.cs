@@ -132,6 +132,14 @@ public static class EffectsCheck
         mapCam.Render();
         mapCam.enabled = false;
 
+        // shown by a raw image in the top-right corner, with the player's blip moved over it
+        var canvas = UiBuild.Canvas("UIRoot");
+        var mapFrame = UiBuild.Image(canvas.transform, "Minimap frame", new Vector2(-24, -24), new Vector2(336, 336), new Color(0, 0, 0, 0.6f), null, new Vector2(1, 1));
+        mapFrame.rectTransform.pivot = new Vector2(1, 1);
+        var mapImage = UiBuild.Rect(mapFrame.transform, "Minimap", Vector2.Zero, new Vector2(320, 320)).gameObject.AddComponent<RawImage>();
+        mapImage.texture = mapTex;
+        var blip = UiBuild.Image(mapImage.transform, "Player blip", Vector2.Zero, new Vector2(14, 14), new Color(1f, 0.8f, 0.2f), null, Vector2.Zero);
+
         var help = new GameObject("Help").AddComponent<ScreenText>();
         help.text = "Tab: follow/aim   Space: shake   1 gun  2 explosion  3 heal  4 hit  5 coin";
         help.size = 20;
@@ -152,7 +160,7 @@ public static class EffectsCheck
         driver.FireLight = fireLight;
         driver.FlashLight = flashLight;
         driver.MapCamera = mapCam;
-        driver.MapTexture = mapTex;
+        driver.Blip = blip.rectTransform;
         driver.gameObject.AddComponent<AudioSource>().playOnAwake = false;
         var ambient = driver.gameObject.AddComponent<AudioSource>();
         ambient.clip = SoundSynth.AmbientWind();
@@ -160,7 +168,7 @@ public static class EffectsCheck
         ambient.volume = 0.25f;
     }
 
-    /// <summary>Moves the scene, reads the keys, and shows the minimap in the corner.</summary>
+    /// <summary>Moves the scene and the minimap blip, and reads the keys.</summary>
     sealed class EffectsDriver : Behaviour
     {
         public Transform Player = null!, Orb = null!;
@@ -170,7 +178,7 @@ public static class EffectsCheck
         public ParticleSystem Fire = null!;
         public Light FireLight = null!, FlashLight = null!;
         public Camera MapCamera = null!;
-        public RenderTexture MapTexture = null!;
+        public RectTransform Blip = null!;
 
         AudioSource m_sound = null!;
         AudioClip m_gun = null!, m_boom = null!, m_heal = null!, m_hit = null!, m_coin = null!, m_switch = null!, m_step = null!;
@@ -188,10 +196,6 @@ public static class EffectsCheck
             m_coin = SoundSynth.Coin();
             m_switch = SoundSynth.Switch(0);
             m_step = SoundSynth.Footstep();
-            var host = EngineHost.Current;
-            if (host != null && host.GetSystem<MinimapOverlay>() == null) host.AddSystem(new MinimapOverlay());
-            var overlay = host?.GetSystem<MinimapOverlay>();
-            if (overlay != null) { overlay.Texture = MapTexture; overlay.MapCamera = MapCamera; overlay.Player = Player; }
         }
 
         public override void Update()
@@ -205,6 +209,9 @@ public static class EffectsCheck
             Orb.position = pos + new Vector3(MathF.Cos(t) * 1.4f, 0.4f + MathF.Sin(t * 1.7f) * 0.3f, MathF.Sin(t) * 1.4f);
             Beam.SetPosition(0, Beam.transform.position + new Vector3(0, 1f, 0));
             Beam.SetPosition(1, pos + new Vector3(0, 0.3f, 0));
+            // the map picture stays as drawn; only the blip follows (viewport times the map's size)
+            var v = MapCamera.WorldToViewportPoint(pos);
+            Blip.anchoredPosition = new Vector2(v.X * 320f, v.Y * 320f);
             FireLight.intensity = 1.4f + 0.4f * MathF.Sin(Time.time * 17f) * MathF.Sin(Time.time * 5.3f);
             if (FlashLight.enabled && Time.time >= m_flashOff) FlashLight.enabled = false;
             m_stepTimer -= Time.deltaTime;
@@ -273,29 +280,6 @@ public static class EffectsCheck
         {
             Effects.Blood(Player.position + new Vector3(0, 0.4f, 0));
             m_sound.PlayOneShot(m_hit);
-        }
-    }
-
-    /// <summary>Draws the minimap texture in the top-right corner with the player's mark on it.</summary>
-    sealed class MinimapOverlay : EngineSystem
-    {
-        public RenderTexture? Texture;
-        public Camera? MapCamera;
-        public Transform? Player;
-        public override int Order => 500;
-
-        public override void Render(RenderFrame frame)
-        {
-            if (Texture == null || !Texture.IsAlive) return;
-            const float size = 220f;
-            float x = frame.Width - size - 16f, y = 16f;
-            frame.Overlay.Rect(x - 3, y - 3, size + 6, size + 6, new Color(0, 0, 0, 0.6f));
-            frame.Overlay.Image(Texture, x, y, size, size, Color.white);
-            if (MapCamera != null && MapCamera.IsAlive && Player != null && Player.IsAlive)
-            {
-                var v = MapCamera.WorldToViewportPoint(Player.position);
-                frame.Overlay.Rect(x + v.X * size - 4, y + (1f - v.Y) * size - 4, 8, 8, new Color(1f, 0.8f, 0.2f));
-            }
         }
     }
 }
