@@ -50,6 +50,7 @@ public static class AssetContent
         Resources.Register(AssetPathTool.GetPhysicsMaterialPath(), static () => new PhysicsMaterial(AssetPathTool.PlayerFrictionName));
         // The save's set-up reads the ground friction under this spelling.
         Resources.Register(GroundFrictionPath, static () => new PhysicsMaterial("GroudFriction") { dynamicFriction = 0.05f, staticFriction = 0.5f });
+        Resources.Register(TranslucentShaderPath, static () => Shader.Find("Translucent")!);
     }
 
     static void Prop(string path, Func<Mesh> mesh, Color color)

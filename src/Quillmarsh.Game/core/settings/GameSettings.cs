@@ -20,7 +20,7 @@ public sealed partial class GameSettings : DataSingleton<GameSettings>
     public const string SensitivityKey = "SensitivityX", QualityLevelKey = "QualityLevel";
     public const float DefaultSensitivity = 40f;
     public const int ControlCount = 27;
-    public const string SimpleShaderName = "SimpleLit", LitShaderName = "Lit";
+    public const string SimpleShaderName = "Universal Render Pipeline/Simple Lit", LitShaderName = "Universal Render Pipeline/Lit";
 
     public static float m_fSensitivity = DefaultSensitivity;
     public static int m_iQualityLevel;
@@ -63,7 +63,7 @@ public sealed partial class GameSettings : DataSingleton<GameSettings>
     {
         for (int i = 0; i < ControlCount; i++) m_pStoredScales[i] = 1f;
         // Objects of an earlier host's scenes are gone with it.
-        EngineReset.Register(() => { m_pQualityLevelActiveList.Clear(); m_bRendererFeatureActive = false; m_pEditingControl = null; });
+        EngineReset.Register(() => { m_pQualityLevelActiveList.Clear(); m_bRendererFeatureActive = false; m_pEditingControl = null; m_bStartAntiAliasingKnown = false; });
     }
 
     /// <summary>Reads every setting from the store; run once during start-up.</summary>
@@ -77,6 +77,9 @@ public sealed partial class GameSettings : DataSingleton<GameSettings>
             m_pStoredPositions[i] = new Vector2(Prefs.GetFloat(key + "X", 0f), Prefs.GetFloat(key + "Y", 0f));
             m_pStoredScales[i] = Prefs.GetFloat(key + "S", 1f);
         }
+        // The window of this run was made with the stored level's multisampling.
+        m_iStartAntiAliasing = QualitySettings.antiAliasing = QualityProfile.Of(m_iQualityLevel).AntiAliasing;
+        m_bStartAntiAliasingKnown = true;
         // The scene data reads the level from here from now on.
         SceneData.QualityLevelSource = static () => m_iQualityLevel;
     }
@@ -253,8 +256,34 @@ public sealed partial class GameSettings : DataSingleton<GameSettings>
         ApplyRendererFeature(on);
     }
 
-    partial void ApplyRendererFeature(bool on);
-    partial void ApplyRenderProfileCore(in QualityProfile profile);
+    /// <summary>The extra pass of the renderer; our renderer has none, so only the state is kept.</summary>
+    static void ApplyRendererFeature(bool on) { }
 
-    void ApplyRenderProfile(in QualityProfile profile) => ApplyRenderProfileCore(profile);
+    /// <summary>
+    /// The renderer's settings and every light's shadows. Multisampling is fixed when the window opens,
+    /// so a new value is kept for the next start and the player is told.
+    /// </summary>
+    void ApplyRenderProfile(in QualityProfile profile)
+    {
+        QualitySettings.lodBias = profile.LodBias;
+        QualitySettings.hdr = profile.Hdr;
+        QualitySettings.shadowDistance = profile.ShadowDistance;
+        QualitySettings.shadowCascades = profile.ShadowCascades;
+        QualitySettings.postProcessing = profile.PostProcessing;
+        if (QualitySettings.antiAliasing != profile.AntiAliasing)
+        {
+            bool wasStartValue = QualitySettings.antiAliasing == m_iStartAntiAliasing;
+            QualitySettings.antiAliasing = profile.AntiAliasing;
+            if (wasStartValue && m_bStartAntiAliasingKnown) GameUi.ShowPopMessage(Translation.AntiAliasingAppliesNextStart);
+        }
+        var shadows = profile.SoftLightShadows ? LightShadows.Soft : LightShadows.None;
+        var lights = EngineObject.FindObjectsOfType<Light>(true);
+        for (int i = 0; i < lights.Count; i++) lights[i].shadows = shadows;
+    }
+
+    int m_iStartAntiAliasing;
+    bool m_bStartAntiAliasingKnown;
+
+    /// <summary>Sets master volume by the sound switch.</summary>
+    public static void ApplyMute() => AudioListener.volume = SoundManager.m_bMuteSound ? 0f : 1f;
 }

@@ -28,6 +28,21 @@ public class GameSettingsLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Mute_sets_the_master_volume()
+    {
+        using var world = new World(m_folder.Path);
+        SoundManager.m_bMuteSound = true;
+        try
+        {
+            GameSettings.ApplyMute();
+            Assert.Equal(0f, AudioListener.volume);
+        }
+        finally { SoundManager.m_bMuteSound = false; }
+        GameSettings.ApplyMute();
+        Assert.Equal(1f, AudioListener.volume);
+    }
+
+    [Fact]
     public void There_are_83_keys_and_a_fresh_install_keeps_the_designed_layout()
     {
         Assert.Equal("CIButtonR", GameSettings.ControlKeys[18]);
@@ -128,6 +143,30 @@ public class GameSettingsQualityTests
     }
 
     [Fact]
+    public void The_renderer_and_lights_follow_the_level_and_a_multisampling_change_waits_for_the_next_start()
+    {
+        using var world = new World();
+        Light sun = null!;
+        world.Load("Render", () => sun = new GameObject("Sun").AddComponent<Light>());
+        Prefs.SetInt(GameSettings.QualityLevelKey, 3);
+        GameSettings.Instance.Load();
+        Assert.Equal(0, QualitySettings.antiAliasing);
+        GameSettings.Instance.ApplyQualityLevel();
+        Assert.Equal((100f, 2, true, true), (QualitySettings.shadowDistance, QualitySettings.shadowCascades, QualitySettings.hdr, QualitySettings.postProcessing));
+        Assert.Equal(LightShadows.Soft, sun.shadows);
+        Assert.Equal("", GameUi.Fallback()!.PopText);
+
+        GameSettings.m_iQualityLevel = 4;
+        GameSettings.Instance.ApplyQualityLevel();
+        Assert.Equal(4, QualitySettings.antiAliasing);
+        Assert.Equal(Translation.AntiAliasingAppliesNextStart, GameUi.Fallback()!.PopText);
+
+        GameSettings.m_iQualityLevel = -1;
+        GameSettings.Instance.ApplyQualityLevel();
+        Assert.Equal((LightShadows.None, 0.2f, false), (sun.shadows, QualitySettings.lodBias, QualitySettings.postProcessing));
+    }
+
+    [Fact]
     public void Quality_objects_show_from_their_level_and_blocks_wait_for_the_scene_data_to_show_them_again()
     {
         using var world = new World();
@@ -182,8 +221,8 @@ public class GameSettingsQualityTests
 
         GameSettings.m_iQualityLevel = -2;
         GameSettings.Instance.ApplyQualityLevel();
-        Assert.Equal(("SimpleLit", "SimpleLit"), (stone.shaderName, glass.shaderName));
-        Assert.Equal("SimpleLit", characters.All[0].sharedMaterial!.shaderName);
+        Assert.Equal((GameSettings.SimpleShaderName, GameSettings.SimpleShaderName), (stone.shaderName, glass.shaderName));
+        Assert.Equal(GameSettings.SimpleShaderName, characters.All[0].sharedMaterial!.shaderName);
         Assert.Equal("Lit", characters.All[1].sharedMaterial!.shaderName);
         Assert.All(characters.All, r => Assert.False(r.castShadows));
 
@@ -194,7 +233,7 @@ public class GameSettingsQualityTests
         GameSettings.m_iQualityLevel = 1;
         GameSettings.Instance.ApplyQualityLevel();
         Assert.Equal(("Lit", "Translucent"), (stone.shaderName, glass.shaderName));
-        Assert.Equal("Lit", characters.All[0].sharedMaterial!.shaderName);
+        Assert.Equal(GameSettings.LitShaderName, characters.All[0].sharedMaterial!.shaderName);
         Assert.Equal(2, SceneData.Instance!.m_pMaterialList.Count);
 
         GameSettings.m_iQualityLevel = 2;

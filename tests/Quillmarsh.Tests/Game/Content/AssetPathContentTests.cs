@@ -39,6 +39,7 @@ public class AssetPathContentTests
         var friction = Resources.Load<PhysicsMaterial>(AssetContent.GroundFrictionPath)!;
         Assert.Equal((0.05f, 0.5f), (friction.dynamicFriction, friction.staticFriction));
         Assert.NotNull(Resources.Load<PhysicsMaterial>(AssetPathTool.GetPhysicsMaterialPath()));
+        Assert.Equal("Translucent", Resources.Load<Shader>(AssetContent.TranslucentShaderPath)!.name);
         Assert.DoesNotContain(world.Log.Lines, l => l.level >= LogLevel.Warning);
     }
 }
