@@ -13,5 +13,6 @@ public static class CheckScenes
         SceneManager.AddScene("CheckPhysics", PhysicsCheck.Build);
         SceneManager.AddScene("CheckEffects", EffectsCheck.Build);
         SceneManager.AddScene("CheckUi", UiCheck.Build);
+        SceneManager.AddScene("CheckAds", AdsCheck.Build);
     }
 }
