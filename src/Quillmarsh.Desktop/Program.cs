@@ -1,6 +1,155 @@
+using Quillmarsh.Engine;
+using RL = Raylib_cs.Raylib;
+
 namespace Quillmarsh.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = Options.Parse(args, out var error);
+        if (options.Help) { Console.WriteLine(Options.Usage); return 0; }
+        if (error != null)
+        {
+            Console.Error.WriteLine("quillmarsh: " + error);
+            Console.Error.WriteLine("Try --help.");
+            return 2;
+        }
+        string dataDir = options.ResolveDataDir();
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"quillmarsh: the data folder {dataDir} cannot be made: {e.Message}");
+            return 2;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex)
+            {
+                var path = CrashReport.Write(dataDir, ex);
+                Console.Error.WriteLine($"quillmarsh crashed; a report was written to {path}");
+            }
+        };
+
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataDir) : RunWindow(options, dataDir);
+        }
+        catch (Exception e)
+        {
+            var path = CrashReport.Write(dataDir, e);
+            Log.Error($"The game stopped on an unexpected error; a crash report was written to {path}\n{e}");
+            return 1;
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+        }
+    }
+
+    static void Configure(Options options)
+    {
+        Application.version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
+        if (options.Language != null)
+        {
+            if (Enum.TryParse<SystemLanguage>(options.Language, true, out var lang) && lang != SystemLanguage.Unknown)
+                Application.systemLanguage = lang;
+            else
+                Log.Warning($"Unknown language '{options.Language}'; the system language is used");
+        }
+        CheckScenes.Register();
+    }
+
+    static void StartScene(Options options)
+    {
+        string scene = options.Scene ?? CheckScenes.Default;
+        if (SceneManager.GetBuildIndexByName(scene) < 0)
+        {
+            Log.Error($"There is no scene named '{scene}'");
+            scene = CheckScenes.Default;
+        }
+        SceneManager.LoadScene(scene);
+    }
+
+    static int RunHeadless(Options options, string dataDir)
+    {
+        if (options.Screenshot != null) Log.Warning("--screenshot needs a window; no screenshot is taken with --headless");
+        using var host = new EngineHost(new HostBackends
+        {
+            Window = new HeadlessWindow(options.Width, options.Height),
+            Renderer = new HeadlessRenderer(),
+            Audio = new HeadlessAudio(),
+            Input = new ScriptedInput(),
+            Clock = new FixedStepClock(1.0 / 60.0),
+            UrlOpener = new SystemUrlOpener(),
+        }, dataDir, Environment.TickCount);
+        Configure(options);
+        StartScene(options);
+        int frames = options.Frames < 0 ? 600 : options.Frames;
+        for (int i = 0; i < frames && !host.ShouldQuit; i++) host.Step();
+        return 0;
+    }
+
+    static int RunWindow(Options options, string dataDir)
+    {
+        // raylib's window call takes the process down without a display: check first.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("quillmarsh: no display was found (DISPLAY is not set). Run it in a desktop session, under xvfb-run, or with --headless.");
+            return 3;
+        }
+        RaylibLog.Route();
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, "Quillmarsh");
+        if (!RL.IsWindowReady())
+        {
+            Console.Error.WriteLine("quillmarsh: the window could not be opened (see the messages above)");
+            return 3;
+        }
+        RL.SetExitKey(Raylib_cs.KeyboardKey.Null);   // Escape is the game's back key
+        if (options.Fullscreen) RL.ToggleFullscreen();
+        RL.SetTargetFPS(60);
+
+        var renderer = new RaylibRenderer { ScreenshotPath = null };
+        var audio = new RaylibAudio();
+        try
+        {
+            using var host = new EngineHost(new HostBackends
+            {
+                Window = new RaylibWindow(),
+                Renderer = renderer,
+                Audio = audio,
+                Input = new RaylibInput(),
+                Clock = new StopwatchClock(),
+                UrlOpener = new SystemUrlOpener(),
+                TextMeasurer = new DrawerMeasurer(renderer),
+            }, dataDir, Environment.TickCount);
+            Configure(options);
+            StartScene(options);
+            int target = Time.targetFrameRate;
+            for (int frame = 0; !host.ShouldQuit && (options.Frames < 0 || frame < options.Frames); frame++)
+            {
+                if (options.Frames >= 0 && frame == options.Frames - 1 && options.Screenshot != null) renderer.ScreenshotPath = options.Screenshot;
+                if (Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
+                host.Step();
+            }
+            if (options.Screenshot != null && !renderer.ScreenshotTaken) Log.Error("No screenshot was taken");
+        }
+        finally
+        {
+            // GPU objects go before the context they live in
+            renderer.Dispose();
+            audio.Dispose();
+            RL.CloseWindow();
+        }
+        return 0;
+    }
+
+    sealed class DrawerMeasurer(RaylibRenderer renderer) : ITextMeasurer
+    {
+        public System.Numerics.Vector2 Measure(string text, float fontSize) => renderer.TextDrawer.Measure(text, fontSize);
+    }
 }

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quillmarsh.Bench;
+
+/// <summary>Runs each steady-frame benchmark briefly and prints its time and managed allocation per frame.</summary>
+public static class Smoke
+{
+    public static int Run()
+    {
+        int failures = 0;
+        failures += Frame("host frame, 10,000 updating components", () => { var b = new HostFrameBenchmark { Components = 10_000 }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("routine frame, 1,000 routines", () => { var b = new RoutineFrameBenchmark { Routines = 1_000 }; b.Setup(); return (b.Frame, b.Cleanup); });
+        var p = new PrefsSaveBenchmark();
+        p.Setup();
+        p.Save();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < 10; i++) p.Save();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"prefs save, 1 MB: {sw.Elapsed.TotalMilliseconds / 10:F2} ms"));
+        p.Cleanup();
+        return failures == 0 ? 0 : 1;
+    }
+
+    static int Frame(string name, Func<(Action frame, Action cleanup)> make)
+    {
+        var (frame, cleanup) = make();
+        for (int i = 0; i < 200; i++) frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        const int n = 300;
+        for (int i = 0; i < n; i++) frame();
+        sw.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        cleanup();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {sw.Elapsed.TotalMilliseconds * 1000 / n:F1} µs/frame, {bytes / n} bytes allocated/frame"));
+        return bytes / n > 0 ? 1 : 0;
+    }
+}
