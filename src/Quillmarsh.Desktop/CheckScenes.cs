@@ -10,5 +10,6 @@ public static class CheckScenes
     public static void Register()
     {
         SceneManager.AddScene(Default, BasicCheck.Build);
+        SceneManager.AddScene("CheckAnimation", AnimationCheck.Build);
     }
 }

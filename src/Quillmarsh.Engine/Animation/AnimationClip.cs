@@ -103,6 +103,8 @@ public sealed class AnimationClip : Motion
 /// </summary>
 public sealed class PoseWriter
 {
+    /// <summary>The animator being posed, for clips that move more than bones (a panel's fade).</summary>
+    public Animator animator { get; internal set; } = null!;
     internal int[] m_slotOfId = [];
     internal Quaternion[] m_restRot = [];
     internal Vector3[] m_restPos = [];
@@ -111,6 +113,7 @@ public sealed class PoseWriter
     internal byte[] m_written = [];   // 1 rotation, 2 position
     internal int[] m_touched = [];
     internal int m_touchedCount;
+    internal float m_positionScale = 1f;
 
     internal void Bind(int[] slotOfId, Quaternion[] restRot, Vector3[] restPos)
     {
@@ -158,7 +161,7 @@ public sealed class PoseWriter
     {
         int s = Slot(boneId);
         if (s < 0) return;
-        m_pos[s] = m_restPos[s] + offset;
+        m_pos[s] = m_restPos[s] + offset * m_positionScale;
         Touch(s, 2);
     }
 }

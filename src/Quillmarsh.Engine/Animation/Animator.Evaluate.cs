@@ -408,7 +408,7 @@ public sealed partial class Animator
     void WritePose()
     {
         int n = m_bones.Length;
-        if (n == 0) return;
+        m_writer.m_positionScale = boneScale;
         Array.Copy(m_restRot, m_outRot, n);
         Array.Copy(m_restPos, m_outPos, n);
         var layers = m_layers;

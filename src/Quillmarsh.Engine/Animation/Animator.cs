@@ -12,6 +12,8 @@ public sealed partial class Animator : Behaviour
     RuntimeAnimatorController? m_controller;
 
     public float speed = 1f;
+    /// <summary>Scales clips' position offsets to the body's size (a body built taller than its plan).</summary>
+    public float boneScale = 1f;
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
     public bool fireEvents = true;
 
@@ -158,6 +160,7 @@ public sealed partial class Animator : Behaviour
         m_accTouched = new int[n];
         m_accMark = new bool[n];
         m_writer.Bind(m_slotOfId, m_restRot, m_restPos);
+        m_writer.animator = this;
     }
 
     /// <summary>The bound bone of this name under the animator, or null.</summary>

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Desktop;
+
+/// <summary>
+/// A row of bodies, one per plan, each cycling through its states with a label naming the state, and
+/// one person aiming at a moving target.
+/// </summary>
+public static class AnimationCheck
+{
+    public static void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.farClipPlane = 120f;
+        camera.fieldOfView = 50f;
+        cam.transform.position = new Vector3(0, 2.6f, -10f);
+        cam.transform.LookAt(new Vector3(0, 0.9f, 0));
+
+        var sun = new GameObject("Sun");
+        sun.AddComponent<Light>().type = LightType.Directional;
+        sun.transform.rotation = MathQ.Euler(50, -30, 0);
+
+        var ground = GameObject.CreatePrimitive(PrimitiveType.Plane);
+        ground.name = "Ground";
+        ground.transform.localScale = new Vector3(3, 1, 3);
+        ground.GetComponent<MeshRenderer>()!.material.color = new Color(0.36f, 0.5f, 0.3f);
+
+        var kinds = new[] { BodyKind.Human, BodyKind.Zombie, BodyKind.Boss, BodyKind.Beast, BodyKind.Horse, BodyKind.Bird };
+        var styles = new[]
+        {
+            new BodyStyle { shirt = new Color(0.25f, 0.45f, 0.8f), team = new Color(0.2f, 0.4f, 0.95f) },
+            new BodyStyle { skin = new Color(0.55f, 0.68f, 0.5f), shirt = new Color(0.4f, 0.35f, 0.3f), trousers = new Color(0.3f, 0.3f, 0.35f), hair = new Color(0.2f, 0.2f, 0.15f), accent = new Color(0.6f, 0.2f, 0.2f), team = new Color(0.5f, 0.2f, 0.2f) },
+            new BodyStyle { height = 2.6f, build = 1.1f, skin = new Color(0.6f, 0.45f, 0.4f), shirt = new Color(0.45f, 0.12f, 0.12f), trousers = new Color(0.2f, 0.15f, 0.15f), accent = new Color(0.75f, 0.7f, 0.6f), team = new Color(0.9f, 0.2f, 0.1f) },
+            new BodyStyle { shirt = new Color(0.45f, 0.4f, 0.38f), accent = new Color(0.3f, 0.27f, 0.25f) },
+            new BodyStyle { shirt = new Color(0.5f, 0.33f, 0.2f), hair = new Color(0.15f, 0.1f, 0.08f), team = new Color(0.7f, 0.15f, 0.15f) },
+            new BodyStyle { height = 0.6f, shirt = new Color(0.2f, 0.25f, 0.3f), accent = new Color(0.85f, 0.85f, 0.85f), team = new Color(0.95f, 0.7f, 0.1f) },
+        };
+        float x = -6.6f;
+        for (int i = 0; i < kinds.Length; i++, x += 2.2f)
+        {
+            var body = BodyBuilder.Build(kinds[i], styles[i], kinds[i].ToString());
+            body.transform.position = new Vector3(x, 0, kinds[i] == BodyKind.Horse ? 0.5f : 0f);
+            body.transform.rotation = MathQ.Euler(0, 180f + (kinds[i] is BodyKind.Horse or BodyKind.Beast ? 60f : 20f), 0);
+            body.AddComponent<StateCycler>();
+        }
+
+        // a person aiming at a target that circles in front of it
+        var aimer = BodyBuilder.Build(BodyKind.Human, new BodyStyle { shirt = new Color(0.85f, 0.55f, 0.2f), team = new Color(0.9f, 0.5f, 0.1f) }, "Aimer");
+        aimer.transform.position = new Vector3(x, 0, 0);
+        aimer.transform.rotation = MathQ.Euler(0, 180f, 0);
+        var target = GameObject.CreatePrimitive(PrimitiveType.Sphere);
+        target.name = "Target";
+        target.transform.localScale = new Vector3(0.25f, 0.25f, 0.25f);
+        target.GetComponent<MeshRenderer>()!.material.color = new Color(0.95f, 0.2f, 0.2f);
+        var aim = aimer.AddComponent<AimDemo>();
+        aim.target = target.transform;
+
+        var title = new GameObject("Title").AddComponent<ScreenText>();
+        title.text = "Animation: bodies cycling through their states; the last one aims at the red ball";
+        title.size = 22;
+        new GameObject("Frame counter").AddComponent<FrameCounter>();
+    }
+
+    /// <summary>Shows a world point's place on the screen (top-left pixels); false behind the camera.</summary>
+    internal static bool ToScreen(Vector3 world, out float sx, out float sy)
+    {
+        sx = sy = 0;
+        var cam = Camera.main;
+        if (cam == null) return false;
+        var t = cam.transform;
+        var local = Vector3.Transform(world - t.position, Quaternion.Inverse(t.rotation));
+        if (local.Z <= 0.01f) return false;
+        float tan = MathF.Tan(cam.fieldOfView * 0.5f * MathQ.Deg2Rad);
+        float nx = local.X / (local.Z * tan * cam.aspect);
+        float ny = local.Y / (local.Z * tan);
+        sx = (nx * 0.5f + 0.5f) * Screen.width;
+        sy = (0.5f - ny * 0.5f) * Screen.height;
+        return true;
+    }
+
+    /// <summary>Plays each state of the body's library in turn and names it above the head.</summary>
+    sealed class StateCycler : Behaviour
+    {
+        Animator m_animator = null!;
+        Body m_body = null!;
+        ScreenText m_label = null!;
+        readonly List<string> m_states = new();
+        int m_index = -1;
+        float m_next;
+
+        public override void Start()
+        {
+            m_animator = GetComponent<Animator>()!;
+            m_body = GetComponent<Body>()!;
+            m_label = new GameObject(name + " label").AddComponent<ScreenText>();
+            m_label.size = 18;
+            var lib = ClipLibrary.For(m_body.kind);
+            foreach (var n in lib.names)
+                if (lib.Motion(n) is AnimationClip && m_animator.HasState(0, Animator.StringToHash(n))) m_states.Add(n);
+            m_next = 0f;
+        }
+
+        public override void Update()
+        {
+            if (Time.time >= m_next && m_states.Count > 0)
+            {
+                m_index = (m_index + 1) % m_states.Count;
+                var state = m_states[m_index];
+                m_animator.CrossFadeInFixedTime(state, 0.2f, 0, 0f);
+                var clip = ClipLibrary.For(m_body.kind).Clip(state)!;
+                m_next = Time.time + MathF.Max(1.6f, clip.loop ? clip.length * 2f : clip.length + 0.6f);
+                m_label.text = m_body.kind + ": " + state;
+            }
+            var head = m_body.head ?? transform;
+            if (ToScreen(head.position + new Vector3(0, 0.45f, 0), out float sx, out float sy))
+            {
+                m_label.x = sx - 60f;
+                m_label.y = sy;
+            }
+        }
+    }
+
+    /// <summary>Walks the target around and turns the aim solver's weight up.</summary>
+    sealed class AimDemo : Behaviour
+    {
+        public Transform target = null!;
+        AimIK m_aim = null!;
+        FullBodyIK m_full = null!;
+        ScreenText m_label = null!;
+        Transform m_grip = null!;
+
+        public override void Start()
+        {
+            m_aim = GetComponent<AimIK>()!;
+            m_full = GetComponent<FullBodyIK>()!;
+            m_aim.target = target;
+            m_aim.clampWeight = 0.3f;
+            m_aim.maxIterations = 4;
+            // a rifle in the right hand whose fore-grip the left hand holds
+            var body = GetComponent<Body>()!;
+            var gun = GameObject.CreatePrimitive(PrimitiveType.Cube);
+            gun.name = "Rifle";
+            gun.transform.SetParent(body.rightHandMount, false);
+            gun.transform.localPosition = new Vector3(0, 0, 0.25f);
+            gun.transform.localScale = new Vector3(0.06f, 0.1f, 0.75f);
+            gun.GetComponent<MeshRenderer>()!.material.color = new Color(0.15f, 0.15f, 0.15f);
+            m_grip = new GameObject(BodyMounts.LeftHandGrip, gun.transform).transform;
+            m_grip.localPosition = new Vector3(0, 0, 0.35f);
+            m_full.leftHandEffector.target = m_grip;
+            m_full.leftHandEffector.positionWeight = 1f;
+            GetComponent<Animator>()!.CrossFadeInFixedTime("Aim", 0.1f, 0, 0f);
+            m_label = new GameObject("aim label").AddComponent<ScreenText>();
+            m_label.size = 18;
+            m_label.text = "Aim IK: head and spine follow the ball";
+        }
+
+        public override void Update()
+        {
+            float t = Time.time;
+            var c = transform.position + new Vector3(0, 1.4f, -3f);
+            target.position = c + new Vector3(2.2f * MathF.Sin(t * 0.9f), 0.9f * MathF.Sin(t * 1.7f), 0.8f * MathF.Cos(t * 0.9f));
+            m_aim.weight = Mathf.MoveTowards(m_aim.weight, 1f, Time.deltaTime);
+            if (ToScreen(transform.position + new Vector3(0, 2.3f, 0), out float sx, out float sy)) { m_label.x = sx - 120f; m_label.y = sy; }
+        }
+    }
+}
