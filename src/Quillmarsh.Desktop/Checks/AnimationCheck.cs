@@ -37,28 +37,32 @@ public static class AnimationCheck
             new BodyStyle { shirt = new Color(0.5f, 0.33f, 0.2f), hair = new Color(0.15f, 0.1f, 0.08f), team = new Color(0.7f, 0.15f, 0.15f) },
             new BodyStyle { height = 0.6f, shirt = new Color(0.2f, 0.25f, 0.3f), accent = new Color(0.85f, 0.85f, 0.85f), team = new Color(0.95f, 0.7f, 0.1f) },
         };
+        // the row: six plans with the aimer in the middle
         float x = -6.6f;
-        for (int i = 0; i < kinds.Length; i++, x += 2.2f)
+        for (int i = 0, k = 0; i < 7; i++, x += 2.2f)
         {
-            var body = BodyBuilder.Build(kinds[i], styles[i], kinds[i].ToString());
-            body.transform.position = new Vector3(x, 0, kinds[i] == BodyKind.Horse ? 0.5f : 0f);
-            body.transform.rotation = MathQ.Euler(0, 180f + (kinds[i] is BodyKind.Horse or BodyKind.Beast ? 60f : 20f), 0);
+            if (i == 3)
+            {
+                var aimer = BodyBuilder.Build(BodyKind.Human, new BodyStyle { shirt = new Color(0.85f, 0.55f, 0.2f), team = new Color(0.9f, 0.5f, 0.1f) }, "Aimer");
+                aimer.transform.position = new Vector3(x, 0, 0.5f);
+                aimer.transform.rotation = MathQ.Euler(0, 240f, 0);
+                var target = GameObject.CreatePrimitive(PrimitiveType.Sphere);
+                target.name = "Target";
+                target.transform.localScale = new Vector3(0.25f, 0.25f, 0.25f);
+                target.GetComponent<MeshRenderer>()!.material.color = new Color(0.95f, 0.2f, 0.2f);
+                aimer.AddComponent<AimDemo>().target = target.transform;
+                continue;
+            }
+            var kind = kinds[k];
+            var body = BodyBuilder.Build(kind, styles[k], kind.ToString());
+            k++;
+            body.transform.position = new Vector3(x, 0, kind == BodyKind.Horse ? 0.5f : 0f);
+            body.transform.rotation = MathQ.Euler(0, 180f + (kind is BodyKind.Horse or BodyKind.Beast ? 60f : 20f), 0);
             body.AddComponent<StateCycler>();
         }
 
-        // a person aiming at a target that circles in front of it
-        var aimer = BodyBuilder.Build(BodyKind.Human, new BodyStyle { shirt = new Color(0.85f, 0.55f, 0.2f), team = new Color(0.9f, 0.5f, 0.1f) }, "Aimer");
-        aimer.transform.position = new Vector3(x, 0, 0);
-        aimer.transform.rotation = MathQ.Euler(0, 180f, 0);
-        var target = GameObject.CreatePrimitive(PrimitiveType.Sphere);
-        target.name = "Target";
-        target.transform.localScale = new Vector3(0.25f, 0.25f, 0.25f);
-        target.GetComponent<MeshRenderer>()!.material.color = new Color(0.95f, 0.2f, 0.2f);
-        var aim = aimer.AddComponent<AimDemo>();
-        aim.target = target.transform;
-
         var title = new GameObject("Title").AddComponent<ScreenText>();
-        title.text = "Animation: bodies cycling through their states; the last one aims at the red ball";
+        title.text = "Animation: each body cycles through its states; the one in the middle aims at the red ball";
         title.size = 22;
         new GameObject("Frame counter").AddComponent<FrameCounter>();
     }
@@ -85,8 +89,9 @@ public static class AnimationCheck
     {
         Animator m_animator = null!;
         Body m_body = null!;
-        ScreenText m_label = null!;
+        ScreenText m_label = null!, m_kindLabel = null!;
         readonly List<string> m_states = new();
+        string? m_held;
         int m_index = -1;
         float m_next;
 
@@ -95,7 +100,12 @@ public static class AnimationCheck
             m_animator = GetComponent<Animator>()!;
             m_body = GetComponent<Body>()!;
             m_label = new GameObject(name + " label").AddComponent<ScreenText>();
-            m_label.size = 18;
+            m_label.size = 17;
+            m_kindLabel = new GameObject(name + " kind").AddComponent<ScreenText>();
+            m_kindLabel.size = 17;
+            m_kindLabel.color = new Color(1f, 0.95f, 0.6f);
+            m_kindLabel.text = m_body.kind.ToString();
+            if (ToScreen(transform.position - new Vector3(0, 0.15f, 0), out float kx, out float ky)) { m_kindLabel.x = kx - 24f; m_kindLabel.y = ky; }
             var lib = ClipLibrary.For(m_body.kind);
             foreach (var n in lib.names)
                 if (lib.Motion(n) is AnimationClip && m_animator.HasState(0, Animator.StringToHash(n))) m_states.Add(n);
@@ -108,15 +118,19 @@ public static class AnimationCheck
             {
                 m_index = (m_index + 1) % m_states.Count;
                 var state = m_states[m_index];
+                // states held by a bool need it set, or they leave again at once
+                if (m_held != null) m_animator.SetBool(m_held, false);
+                m_held = Array.IndexOf(BodyControllers.HeldStates, state) >= 0 ? state : null;
+                if (m_held != null) m_animator.SetBool(m_held, true);
                 m_animator.CrossFadeInFixedTime(state, 0.2f, 0, 0f);
                 var clip = ClipLibrary.For(m_body.kind).Clip(state)!;
                 m_next = Time.time + MathF.Max(1.6f, clip.loop ? clip.length * 2f : clip.length + 0.6f);
-                m_label.text = m_body.kind + ": " + state;
+                m_label.text = state;
             }
             var head = m_body.head ?? transform;
             if (ToScreen(head.position + new Vector3(0, 0.45f, 0), out float sx, out float sy))
             {
-                m_label.x = sx - 60f;
+                m_label.x = sx - 40f;
                 m_label.y = sy;
             }
         }
@@ -152,17 +166,17 @@ public static class AnimationCheck
             m_full.leftHandEffector.positionWeight = 1f;
             GetComponent<Animator>()!.CrossFadeInFixedTime("Aim", 0.1f, 0, 0f);
             m_label = new GameObject("aim label").AddComponent<ScreenText>();
-            m_label.size = 18;
-            m_label.text = "Aim IK: head and spine follow the ball";
+            m_label.size = 17;
+            m_label.text = "aims at the ball";
         }
 
         public override void Update()
         {
             float t = Time.time;
-            var c = transform.position + new Vector3(0, 1.4f, -3f);
-            target.position = c + new Vector3(2.2f * MathF.Sin(t * 0.9f), 0.9f * MathF.Sin(t * 1.7f), 0.8f * MathF.Cos(t * 0.9f));
+            var c = transform.position + transform.forward * 2.6f + new Vector3(0, 1.4f, 0);
+            target.position = c + transform.right * (1.8f * MathF.Sin(t * 0.9f)) + new Vector3(0, 0.8f * MathF.Sin(t * 1.7f), 0);
             m_aim.weight = Mathf.MoveTowards(m_aim.weight, 1f, Time.deltaTime);
-            if (ToScreen(transform.position + new Vector3(0, 2.3f, 0), out float sx, out float sy)) { m_label.x = sx - 120f; m_label.y = sy; }
+            if (ToScreen(transform.position + new Vector3(0, 2.25f, 0), out float sx, out float sy)) { m_label.x = sx - 60f; m_label.y = sy; }
         }
     }
 }
