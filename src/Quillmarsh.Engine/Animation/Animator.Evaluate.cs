@@ -429,6 +429,7 @@ public sealed partial class Animator
         for (int s = 0; s < n; s++)
         {
             var b = m_bones[s];
+            // bones moved by the game since the last frame are set again from the pose
             if (b.m_destroyed) continue;
             b.localRotation = m_outRot[s];
             b.localPosition = m_outPos[s];

@@ -183,3 +183,35 @@ public sealed class BodyRigTests
         Assert.Equal(new[] { 16, 4, 6 }, lib.Clip("SkillA3")!.events.Select(e => e.intParameter));
     }
 }
+
+[Collection("Host")]
+public sealed class BodyPrefabTests
+{
+    [Fact]
+    public void Copies_of_a_body_prefab_animate_on_their_own()
+    {
+        using var w = new World();
+        var prefab = Prefab.Build("Role", root =>
+        {
+            var model = BodyBuilder.Build(BodyKind.Human, null, "Model");
+            model.transform.SetParent(root.transform, false);
+            model.AddComponent<EventCounter>();
+        });
+        GameObject a = null!, b = null!;
+        w.Load("s", () =>
+        {
+            a = EngineObject.Instantiate(prefab);
+            b = EngineObject.Instantiate(prefab);
+        });
+        var animA = a.GetComponentInChildren<Animator>()!;
+        var animB = b.GetComponentInChildren<Animator>()!;
+        animA.SetTrigger("IdleToSkillA0");
+        w.Step(60);
+        Assert.Equal(new[] { 16, 4, 6 }, a.GetComponentInChildren<EventCounter>()!.Codes);
+        Assert.Empty(b.GetComponentInChildren<EventCounter>()!.Codes);
+        Assert.Equal(Animator.StringToHash("Idle"), animB.GetCurrentAnimatorStateInfo(0).shortNameHash);
+        // the copy's bones are its own
+        Assert.NotSame(a.GetComponentInChildren<Body>()!.head, b.GetComponentInChildren<Body>()!.head);
+        Assert.True(a.GetComponentInChildren<Body>()!.head!.IsChildOf(a.transform));
+    }
+}
