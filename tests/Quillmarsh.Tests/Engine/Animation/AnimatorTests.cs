@@ -400,4 +400,34 @@ public sealed class AnimatorTests
         int warnings = w.Log.Lines.Count(l => l.level == LogLevel.Warning && l.message.Contains("does not exist"));
         Assert.Equal(1, warnings);
     }
+
+    [Fact]
+    public void Update_mode_speed_and_enabled_decide_how_far_a_frame_moves_the_state()
+    {
+        using var w = new World();
+        var rig = MakeController();
+        Animator normal = null!, unscaled = null!, fast = null!, off = null!;
+        w.Load("s", () =>
+        {
+            normal = MakeBody(rig.Controller, out _);
+            unscaled = MakeBody(rig.Controller, out _);
+            unscaled.updateMode = AnimatorUpdateMode.UnscaledTime;
+            fast = MakeBody(rig.Controller, out _);
+            fast.speed = 2f;
+            off = MakeBody(rig.Controller, out _);
+        });
+        float T(Animator a) => a.GetCurrentAnimatorStateInfo(0).normalizedTime;
+        off.enabled = false;
+        float n0 = T(normal), u0 = T(unscaled), f0 = T(fast), o0 = T(off);
+        w.Step(30);
+        Assert.Equal(0.5f, T(normal) - n0, 2);
+        Assert.Equal(1.0f, T(fast) - f0, 2);
+        Assert.Equal(o0, T(off));
+        Time.timeScale = 0f;
+        n0 = T(normal); u0 = T(unscaled);
+        w.Step(30);
+        Assert.Equal(n0, T(normal));
+        Assert.Equal(0.5f, T(unscaled) - u0, 2);
+        Time.timeScale = 1f;
+    }
 }
