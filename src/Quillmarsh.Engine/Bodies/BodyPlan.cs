@@ -80,6 +80,10 @@ public sealed class BodyPlan
     public readonly List<LimbChain> arms = new();
     /// <summary>Bones that sway after the body (tails, wings, hair).</summary>
     public readonly List<string> softBones = new();
+    /// <summary>Bones that get a physics body in the ragdoll, parents first.</summary>
+    public readonly List<string> ragdollBones = new();
+    /// <summary>Kilograms at the plan's height.</summary>
+    public float mass = 70f;
 
     public BodyPlan Bone(string name, string parent, float x, float y, float z)
     {

@@ -84,6 +84,7 @@ public static class BodyPlans
         p.legs.Add(new LimbChain(ThighRName, CalfRName, FootRName));
         p.arms.Add(new LimbChain(UpperArmLName, ForeArmLName, HandLName));
         p.arms.Add(new LimbChain(UpperArmRName, ForeArmRName, HandRName));
+        p.ragdollBones.AddRange(new[] { HipsName, SpineName, ChestName, HeadName, UpperArmLName, ForeArmLName, UpperArmRName, ForeArmRName, ThighLName, CalfLName, ThighRName, CalfRName });
         return p;
     }
 
@@ -99,7 +100,7 @@ public static class BodyPlans
     static BodyPlan Boss()
     {
         var p = Humanoid("Boss", BodyKind.Boss, 1.35f);
-        p.height = 1.8f;
+        p.mass = 110f;
         p.Part(ChestName, PrimitiveType.Sphere, V(0.2f, 0.16f, 0.2f), V(-0.24f, 0.24f, 0), BodyColour.Accent, lowDetail: true)
          .Part(ChestName, PrimitiveType.Sphere, V(0.2f, 0.16f, 0.2f), V(0.24f, 0.24f, 0), BodyColour.Accent, lowDetail: true)
          .Part(HeadName, PrimitiveType.Cube, V(0.04f, 0.14f, 0.04f), V(-0.09f, 0.28f, 0), BodyColour.Accent, euler: V(0, 0, 20), bulk: false)
@@ -124,7 +125,8 @@ public static class BodyPlans
 
     static BodyPlan Beast()
     {
-        var p = new BodyPlan { name = "Beast", kind = BodyKind.Beast, height = 0.9f };
+        var p = new BodyPlan { name = "Beast", kind = BodyKind.Beast, height = 0.9f, mass = 35f };
+        p.ragdollBones.AddRange(new[] { HipsName, SpineName, ChestName, HeadName, FrontUpperL, FrontLowerL, FrontUpperR, FrontLowerR, HindUpperL, HindLowerL, HindUpperR, HindLowerR });
         p.Bone(HipsName, "", 0, 0.62f, -0.3f)
          .Bone(SpineName, HipsName, 0, 0.02f, 0.25f)
          .Bone(ChestName, SpineName, 0, 0.02f, 0.3f)
@@ -153,7 +155,8 @@ public static class BodyPlans
 
     static BodyPlan Horse()
     {
-        var p = new BodyPlan { name = "Horse", kind = BodyKind.Horse, height = 1.7f };
+        var p = new BodyPlan { name = "Horse", kind = BodyKind.Horse, height = 1.7f, mass = 450f };
+        p.ragdollBones.AddRange(new[] { HipsName, SpineName, ChestName, NeckName, HeadName, FrontUpperL, FrontLowerL, FrontUpperR, FrontLowerR, HindUpperL, HindLowerL, HindUpperR, HindLowerR });
         p.Bone(HipsName, "", 0, 1.12f, -0.5f)
          .Bone(SpineName, HipsName, 0, 0.02f, 0.45f)
          .Bone(ChestName, SpineName, 0, 0.02f, 0.45f)
@@ -181,7 +184,8 @@ public static class BodyPlans
 
     static BodyPlan Bird()
     {
-        var p = new BodyPlan { name = "Bird", kind = BodyKind.Bird, height = 0.45f };
+        var p = new BodyPlan { name = "Bird", kind = BodyKind.Bird, height = 0.45f, mass = 1.5f };
+        p.ragdollBones.AddRange(new[] { HipsName, SpineName, HeadName, WingL, WingR });
         p.Bone(HipsName, "", 0, 0.22f, 0)
          .Bone(SpineName, HipsName, 0, 0.04f, 0.03f)
          .Bone(NeckName, SpineName, 0, 0.08f, 0.06f)
