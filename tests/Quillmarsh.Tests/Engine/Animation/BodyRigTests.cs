@@ -184,6 +184,41 @@ public sealed class BodyRigTests
     }
 }
 
+/// <summary>Reaches the right hand to a point in the IK pass.</summary>
+public sealed class HandReach : Behaviour
+{
+    public Vector3 point;
+    public float weight = 1f;
+    public override void OnAnimatorIK(int layerIndex)
+    {
+        var a = GetComponent<Animator>()!;
+        a.SetIKPosition(AvatarIKGoal.RightHand, point);
+        a.SetIKPositionWeight(AvatarIKGoal.RightHand, weight);
+    }
+}
+
+[Collection("Host")]
+public sealed class BodyIKGoalTests
+{
+    [Theory]
+    [InlineData(1f, 0.02f)]
+    [InlineData(0.5f, 0.3f)]
+    public void Hand_goal_set_in_the_IK_pass_is_reached_by_its_weight(float weight, float maxMiss)
+    {
+        using var w = new World();
+        GameObject go = null!;
+        w.Load("s", () => go = BodyBuilder.Build(BodyKind.Human));
+        var body = go.GetComponent<Body>()!;
+        var reach = go.AddComponent<HandReach>();
+        reach.point = body.chest!.position + new Vector3(0.35f, 0.1f, 0.35f);
+        reach.weight = weight;
+        w.Step(2);
+        float miss = Vector3.Distance(body.rightHand!.position, reach.point);
+        Assert.InRange(miss, 0f, maxMiss);
+        if (weight < 1f) Assert.True(miss > 0.05f, "half weight goes half way");
+    }
+}
+
 [Collection("Host")]
 public sealed class BodyPrefabTests
 {
