@@ -114,6 +114,8 @@ public static class Program
         RL.SetTargetFPS(60);
 
         var renderer = new RaylibRenderer { ScreenshotPath = null };
+        var fonts = FontAtlas.Create();
+        if (fonts != null) renderer.TextDrawer = fonts;
         var audio = new RaylibAudio();
         try
         {
@@ -128,6 +130,7 @@ public static class Program
                 TextMeasurer = new DrawerMeasurer(renderer),
             }, dataDir, Environment.TickCount);
             Configure(options);
+            InputSettings.Apply(dataDir);
             StartScene(options);
             int target = Time.targetFrameRate;
             for (int frame = 0; !host.ShouldQuit && (options.Frames < 0 || frame < options.Frames); frame++)
@@ -141,6 +144,7 @@ public static class Program
         finally
         {
             // GPU objects go before the context they live in
+            fonts?.Dispose();
             renderer.Dispose();
             audio.Dispose();
             RL.CloseWindow();

@@ -182,6 +182,14 @@ public sealed unsafe partial class RaylibRenderer : E.IRenderer, IDisposable
                 case E.Draw2DKind.Text:
                     if (!string.IsNullOrEmpty(d.Text)) TextDrawer.Draw(d.Text, d.X, d.Y, d.FontSize, ToRl(d.Color));
                     break;
+                case E.Draw2DKind.Triangle:
+                {
+                    Vector2 a = new(d.X, d.Y), b = new(d.W, d.H), c = new(d.U0, d.V0);
+                    // raylib wants the corners counter-clockwise as seen on the screen
+                    if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0) (b, c) = (c, b);
+                    RL.DrawTriangle(a, b, c, ToRl(d.Color));
+                    break;
+                }
                 case E.Draw2DKind.Texture:
                     if (d.Texture == null) break;
                     var tex = TextureOf(d.Texture);

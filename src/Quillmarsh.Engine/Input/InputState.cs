@@ -27,6 +27,8 @@ public sealed class InputState
     public readonly List<Touch> Touches = new(10);
     /// <summary>Characters typed this frame (text fields).</summary>
     public readonly List<char> TypedChars = new(8);
+    /// <summary>The touch list holds the mouse's touch (made by the engine, not by the source).</summary>
+    public bool HasMouseTouch;
 
     public void CopyTo(InputState other)
     {
@@ -37,6 +39,7 @@ public sealed class InputState
         Array.Copy(GamepadAxes, other.GamepadAxes, GamepadAxes.Length);
         other.GamepadPresent = GamepadPresent;
         other.Touches.Clear(); other.Touches.AddRange(Touches);
+        other.HasMouseTouch = HasMouseTouch;
         other.TypedChars.Clear(); other.TypedChars.AddRange(TypedChars);
     }
 

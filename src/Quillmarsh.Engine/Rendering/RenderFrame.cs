@@ -46,7 +46,8 @@ public sealed class RenderFrame
     }
 }
 
-public enum Draw2DKind { Rect, Texture, Text, Line }
+/// <summary>Line: (X,Y)-(W,H), width in FontSize. Triangle: corners (X,Y), (W,H), (U0,V0), any winding.</summary>
+public enum Draw2DKind { Rect, Texture, Text, Line, Triangle }
 
 /// <summary>One 2-D command in window pixels, origin top-left (the interface converts once when it emits).</summary>
 public struct Draw2D

@@ -23,6 +23,9 @@ public static class SceneManager
     public static event Action<Scene>? sceneUnloaded;
     public static event Action<Scene, Scene>? activeSceneChanged;
 
+    // usable before any host starts (tools and plain tests that build objects)
+    static SceneManager() => Reset();
+
     internal static void Reset()
     {
         s_build.Clear();

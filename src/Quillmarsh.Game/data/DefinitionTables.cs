@@ -1,0 +1,28 @@
+namespace Quillmarsh.Game;
+
+/// <summary>
+/// Builds the definition tables once per process, in the start-up order: the static information first,
+/// then the skills (creature descriptions read them), then the characters. The loading screen calls
+/// <see cref="Build"/> after the text table has its final language.
+/// </summary>
+public static class DefinitionTables
+{
+    static bool s_built;
+    static readonly object s_lock = new();
+
+    public static bool IsBuilt => s_built;
+
+    public static void Build()
+    {
+        lock (s_lock)
+        {
+            if (s_built) return;
+            s_built = true;
+        }
+        StaticInfo.Instance.Init();
+        MagicTable.Instance.BuildTable();
+        ItemTableBuilder.Instance.Build();
+        // The prop and vehicle tables go here, before the characters.
+        CharacterTable.Instance.BuildTable();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quillmarsh.Game;
+
+/// <summary>Scenes that keep buildings and travel points.</summary>
+public enum ESceneName
+{
+    None = 0,
+    Skyscraper_300 = 1,
+    Wasteland_301 = 2,
+}

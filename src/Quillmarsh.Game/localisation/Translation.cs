@@ -1,0 +1,147 @@
+namespace Quillmarsh.Game;
+
+/// <summary>
+/// The display texts the definition tables read while they are built. English only for now: every
+/// language reads the English text until the full text table arrives.
+/// </summary>
+public sealed partial class Translation
+{
+    // Character names
+    public static string GermanShepherd => "German Shepherd";
+    public static string Zerid => "Zerid";
+    public static string BlackSimian => "Chimpanzee";
+    public static string Kitsune => "Fox";
+    public static string NewYearGirl => "Elizabeth";
+    public static string Ryu => "Tram Girl";
+    public static string RyuCasual => "has-been actress";
+    public static string SKSchoolGirl => "Walnut";
+    public static string TWGGirl => "Codename: \nLeather Pants";
+    public static string VampireGirl => "Saturday";
+    public static string Celeste => "Android Computer 6";
+    public static string SchoolGirl => "Six-Good Student";
+    public static string ModernFemaleAssassin => "Modern Female Assassin";
+    public static string EgyptGirl => "Cat Pharaoh";
+    public static string VikingGirl => "Savage Girlfriend";
+    public static string StrongWoman => "Strong Woman";
+    public static string ShinobiGirl => "Shinobi";
+    public static string Vevov => "Vevov";
+    public static string weapon => "Arsenal";
+
+    // Skill names and descriptions
+    public static string DashMove => "Dash Move";
+    public static string DashMoveDescription => Compose("{0}: rush forward quickly", DashMove);
+    public static string FlashBack => "Flash Back";
+    public static string FlashBackDescription => Compose("{0}: Teleport to a position 10 meters behind, and restore HP according to the time of the last attack", FlashBack);
+    public static string HealCircle => "Healing Circle";
+    public static string HealCircleDescription => Compose("{0}: Recover 16 HP every 0.5 seconds when entering the circle", HealCircle);
+    public static string StunKnife => "Stunning Dagger";
+    public static string StunKnifeDescription => Compose("{0}: Stuns the opponent for 4.5 seconds after hitting", StunKnife);
+    public static string AbsorbBomb => "Absorb Bomb";
+    public static string AbsorbBombDescription => Compose("{0}:Launch and retract, and suck nearby opponents", AbsorbBomb);
+    public static string HealSelf => "Self-healing";
+    public static string HealSelfDescription => Compose("{0}:takes a few seconds to cast, after which a large amount of health is restored", HealSelf);
+    public static string ShieldingField => "Shielding Field";
+    public static string ShieldingFieldDescription => Compose("{0}: Raise a shield wall, block most of the damage, and touching the shield wall will be stunned", ShieldingField);
+    public static string EchoStomp => "Echo Stomp";
+    public static string EchoStompDescription => Compose("{0}: Jump forward and step on the ground, dealing 50 points of damage to opponents within 6 meters around", EchoStomp);
+    public static string RopeBolt => "Grappling Hook";
+    public static string RopeBoltDescription => Compose("{0}:Launch a Grappling Hook, and move the target position instantly after hitting the target", RopeBolt);
+    public static string SkillLandmine => "Landmines";
+    public static string SkillLandmineDescription => Compose("{0}:Plant mines that explode on touch", SkillLandmine);
+    public static string EnergyShield => "Energy Shield";
+    public static string EnergyShieldDescription => Compose("{0}: block most damage (excluding damage caused by explosions, special skills, etc.)", EnergyShield);
+    public static string Earthshatter => "Earthshatter";
+    public static string EarthshatterDescription => Compose("{0}: A sharp thorn stabs out from the ground, dealing 50 points of damage", Earthshatter);
+    public static string PoisonedDagger => "Poisoned Dagger";
+    public static string PoisonedDaggerDescription => Compose("{0}:Launch 5 venoms, slow down the movement speed after hitting the opponent, and cause damage every second", PoisonedDagger);
+    public static string Pounce => "Bloodthirsty Pounce";
+    public static string PounceDescription => Compose("{0}:You need to crouch for a short time and then pounce forward. After hitting, you will deal a lot of damage and absorb life", Pounce);
+    public static string SummonVessa => "Summon Vessa";
+    public static string SummonVessaDescription => Compose("{0}: Summon my wife", SummonVessa);
+    public static string SummonChupacabra => "Summon Chupacabra";
+    public static string SummonChupacabraDescription => Compose("{0}:Summon a cute little black rat", SummonChupacabra);
+    public static string SummonZombie => "Summon Zombie";
+    public static string SummonZombieDescription => Compose("{0}:Summon a cute little zombie", SummonZombie);
+    public static string CeleritySpell => "Celerity Spell";
+    public static string CeleritySpellDescription => Compose("{0}:Increases movement speed and attack speed by a large amount", CeleritySpell);
+    public static string AssaultBuff => "Assault Magic";
+    public static string AssaultBuffDescription => Compose("{0}:greatly increase the attack speed, and double the ammunition at the same time", AssaultBuff);
+    public static string PushBomb => "Push Bomb";
+    public static string PushBombDescription => Compose("{0}:pushes the opponent away for a certain distance after hitting", PushBomb);
+    public static string Jet => "Jetpack";
+    public static string JetDescription => Compose("{0}: Take to the sky after use", Jet);
+    public static string Barrage => "Barrage";
+    public static string BarrageDescription => Compose("{0}: Fires a large number of bullets from behind, firing in the direction it is facing", Barrage);
+    public static string Stealth => "Stealth";
+    public static string StealthDescription => Compose("{0}:enter invisibility, get too close to the opponent, or appear after attacking or being attacked", Stealth);
+    public static string SilenceSpell => "Silence";
+    public static string SilenceSpellDescription => Compose("{0}:Silences nearby opponents for 20 seconds", SilenceSpell);
+    public static string SelfExplosion => "Self Explosion";
+    public static string SelfExplosionDescription => Compose("{0}:Explode immediately and cause a lot of damage to the surrounding opponents. If the opponent is killed, the HP will be restored according to the number of kills", SelfExplosion);
+    public static string Propulsion => "Thruster";
+    public static string PropulsionDescription => Compose("{0}:Push forward quickly", Propulsion);
+    public static string ShieldBolt => "Holy Shield";
+    public static string ShieldBoltDescription => Compose("{0}:launch a talisman, after hitting the target, it will add a shield to nearby teammates, making them immune to all damage for a short time", ShieldBolt);
+    public static string HealBall => "Heal Ball";
+    public static string HealBallDescription => Compose("{0}:Hitting the opponent will cause damage, hitting teammates will restore health points.", HealBall);
+    public static string SupportTeleportation => "Holy Support";
+    public static string SupportTeleportationDescription => Compose("{0}:teleports to nearby teammates", SupportTeleportation);
+    public static string PinBall => "Pin Ball";
+    public static string PinBallDescription => Compose("{0}:Hit the wall and launch a projectile, causing damage to the opponent and restoring the health of the teammate at the same time", PinBall);
+    public static string Nothingness => "Nothingness";
+    public static string NothingnessDescription => Compose("{0}:Incapable of being attacked and at the same time incapable of attacking the opponent", Nothingness);
+    public static string Portal => "Stargate";
+    public static string PortalDescription => Compose("{0}:Generate two gates, you can teleport directly between the two gates", Portal);
+    public static string ElectronicGuard => "Electronic Guard";
+    public static string ElectronicGuardDescription => Compose("{0}:Launches a ward that fires a ray at nearby enemies", ElectronicGuard);
+    public static string Flight => "Flight";
+    public static string FlightDescription => Compose("{0}:take to the sky", Flight);
+    public static string TimeBomb => "Time Bomb";
+    public static string TimeBombDescription => Compose("{0}:launch a bomb and explode after a period of time", TimeBomb);
+    public static string SkillFlashbang => "Flash bang";
+    public static string SkillFlashbangDescription => Compose("{0}:Throws a flash bomb, blinding enemies within 5 meters. If the back is turned, the effect is halved, and blocking has no effect.", SkillFlashbang);
+    public static string SlideShovel => "Slide Shovel";
+    public static string SlideShovelDescription => Compose("{0}:The legendary sliding shovel that can kill tigers", SlideShovel);
+    public static string Clone => "Shadow Clone Technique";
+    public static string CloneDescription => Compose("{0}:Create several clones of yourself, and the clones will perform the same actions as the main body", Clone);
+    public static string SkillMortar => "Mortar";
+    public static string SkillMortarDescription => Compose("{0}:Slowly fires a cannonball into the sky, then hits the ground a few seconds later, causing huge damage to a large area.", SkillMortar);
+    public static string Taunt => "Taunt";
+    public static string TauntDescription => Compose("{0} : Forces surrounding enemies to attack you and temporarily increases armor", Taunt);
+    public static string DogMagic => "Transform into dog";
+    public static string DogMagicDescription => Compose("{0} : Throw a hat, transforming opponent into dog upon hit", DogMagic);
+    public static string IceWall => "Ice Wall";
+    public static string IceWallDescription => Compose("{0}：Throw an ice block, forming an ice wall upon hitting the ground", IceWall);
+    public static string StrikeAura => "Strong Strike Aura";
+    public static string StrikeAuraDescription => Compose("{0}: Teammates within the aura range continuously gain an attack increase", StrikeAura);
+    public static string MeteoriteFall => "Meteor Shower";
+    public static string MeteoriteFallDescription => Compose("{0} : A large number of dense meteors fall from the sky, dealing continuous damage to an area", MeteoriteFall);
+    public static string Meditate => "Meditation";
+    public static string MeditateDescription => Compose("{0} : Sit down to meditate, restore all mana, and reset all skill cooldown times", Meditate);
+    public static string DecelerationArea => "Slow Zone";
+    public static string DecelerationAreaDescription => Compose("{0} : Slows down enemies' actions in an area", DecelerationArea);
+    public static string ThunderRolling => "Rolling Thunder";
+    public static string ThunderRollingDescription => Compose("{0} : No distance limit, strikes all enemies with lightning", ThunderRolling);
+    public static string StealCoin => "Sheep Steal";
+    public static string StealCoinDescription => Compose("{0} : Requires some time to act, if successful can steal opponent's gold", StealCoin);
+    public static string RightKick => "Kick Strike";
+    public static string RightKickDescription => Compose("{0} : High probability to knock down the opponent", RightKick);
+    public static string TrackHeal => "Tracking Heal";
+    public static string TrackHealDescription => Compose("{0} : Shoots a healing ball at the nearest teammate, which automatically flies towards them to provide healing", TrackHeal);
+    public static string KnockDownStone => "Giant Stone Smash";
+    public static string KnockDownStoneDescription => Compose("{0} : Throws a giant stone at the opponent", KnockDownStone);
+    public static string SwordEnergyWave => "Slash Wave";
+    public static string SwordEnergyWaveDescription => Compose("{0} : Fires a powerful blade wave, slicing opponents into pieces", SwordEnergyWave);
+    public static string Plant => "Planting";
+    public static string PlantDescription => Compose("{0} can interact with crops", Plant);
+    public static string CutWood => "Logging";
+    public static string CutWoodDescription => Compose("{0} can chop trees", CutWood);
+    public static string Mining => "Mining";
+    public static string MiningDescription => Compose("{0} : can mine", Mining);
+    public static string SummonXXX => "Summon {0}";
+    public static string Zavov => "Zavov";
+    public static string SummonZavovDescription => Compose("{0} : Stone Warrior, incredibly tough", Compose(SummonXXX, Zavov));
+
+    // A composed text fills its one placeholder anew on every read.
+    static string Compose(string format, string argument) => string.Format(format, argument);
+}
