@@ -10,6 +10,7 @@ public static class CheckScenes
     public static void Register()
     {
         SceneManager.AddScene(Default, BasicCheck.Build);
+        SceneManager.AddScene("CheckPhysics", PhysicsCheck.Build);
         SceneManager.AddScene("CheckUi", UiCheck.Build);
         SceneManager.AddScene("CheckAnimation", AnimationCheck.Build);
     }

@@ -60,16 +60,18 @@ public static class Program
             else
                 Log.Warning($"Unknown language '{options.Language}'; the system language is used");
         }
+        // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
+        Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
     }
 
     static void StartScene(Options options)
     {
-        string scene = options.Scene ?? CheckScenes.Default;
+        string scene = options.Scene ?? Quillmarsh.Game.GameContent.LoadingSceneName;
         if (SceneManager.GetBuildIndexByName(scene) < 0)
         {
             Log.Error($"There is no scene named '{scene}'");
-            scene = CheckScenes.Default;
+            scene = Quillmarsh.Game.GameContent.LoadingSceneName;
         }
         SceneManager.LoadScene(scene);
     }

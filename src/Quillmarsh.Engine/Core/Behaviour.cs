@@ -77,20 +77,3 @@ public abstract class Behaviour : Component
     /// <summary>Calls a public or private instance method by name with no argument or one argument.</summary>
     public void SendMessage(string methodName, object? value = null) => m_gameObject.SendMessage(methodName, value);
 }
-
-/// <summary>Collision data passed to contact calls (filled by physics).</summary>
-public class Collision
-{
-    public Collider collider = null!;
-    public GameObject gameObject => collider.gameObject;
-    public Transform transform => collider.transform;
-    public Rigidbody? rigidbody;
-    public System.Numerics.Vector3 relativeVelocity;
-    public System.Numerics.Vector3 point;
-    public System.Numerics.Vector3 normal;
-    public int contactCount = 1;
-}
-
-/// <summary>Placeholder base types that the physics layer fills in.</summary>
-public abstract partial class Collider : Component { }
-public partial class Rigidbody : Component { }

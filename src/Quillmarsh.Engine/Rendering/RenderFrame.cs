@@ -29,7 +29,7 @@ public struct LightView
 }
 
 /// <summary>What one frame draws, gathered by the host; the backend turns it into draw calls.</summary>
-public sealed class RenderFrame
+public sealed partial class RenderFrame
 {
     public CameraView Camera;
     public readonly List<MeshDraw> Meshes = new(2048);
@@ -43,6 +43,7 @@ public sealed class RenderFrame
         Meshes.Clear();
         Lights.Clear();
         Overlay.Clear();
+        DebugLines.Clear();
     }
 }
 

@@ -18,8 +18,10 @@ public abstract partial class PoolUnitBase : Unit
     /// <summary>True from the moment a pool hands the unit out until it is collected.</summary>
     public bool m_bActiveGo;
 
+    /// <summary>The creation hook: the transform, the object and the active state.</summary>
     public override void Awake()
     {
+        base.Awake();
         m_pObject = gameObject;
     }
 

@@ -1,0 +1,570 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Quillmarsh.Engine;
+
+/// <summary>
+/// The walkable surface as a grid of cells (several levels per column where floors stack), grouped
+/// into rectangular regions that the path search walks between.
+/// </summary>
+internal sealed class NavMeshData
+{
+    public readonly NavMeshBuildSettings Settings;
+    public float OriginX, OriginZ, Cell;
+    public int Nx, Nz;
+
+    // nodes: one walkable level of one column; sorted by column, then height
+    public int[] ColStart = [0];
+    public float[] Y = [];
+    public float[] Ceil = [];
+    public Vector3[] Normal = [];
+    public byte[] Area = [];
+    public bool[] Carved = [];
+    public int[] Nbr = [];        // 4 per node: -x, +x, -z, +z (node index or -1)
+    public int[] RegionOf = [];
+    public int NodeCount;
+
+    public Region[] Regions = [];
+    public int RegionCount;
+    public Edge[] Edges = [];
+    public int[] EdgeStart = [0];
+    public readonly List<LinkInfo> Links = new();
+    public List<int>?[] LinkEdges = [];
+    public int Version;
+
+    public struct Region
+    {
+        public int X0, Z0, X1, Z1;
+        public int Corner;     // node at (X0, Z0)
+        public byte Area;
+        public Vector3 Center;
+    }
+
+    public struct Edge
+    {
+        public int To;
+        public Vector3 A, B;   // portal ends on the shared side
+    }
+
+    public sealed class LinkInfo
+    {
+        public OffMeshLink? Component;
+        public Vector3 Start, End;
+        public int StartRegion = -1, EndRegion = -1;
+        public int Area;
+        public bool Bidirectional;
+        public float CostOverride = -1f;
+    }
+
+    public NavMeshData(NavMeshBuildSettings settings) => Settings = settings;
+
+    public int Column(int x, int z) => z * Nx + x;
+    public int ColX(float wx) => (int)MathF.Floor((wx - OriginX) / Cell);
+    public int ColZ(float wz) => (int)MathF.Floor((wz - OriginZ) / Cell);
+    public bool InGrid(int x, int z) => x >= 0 && z >= 0 && x < Nx && z < Nz;
+    public int[] NodeCol = [];
+
+    public Vector3 NodeCenter(int n, int col)
+    {
+        int x = col % Nx, z = col / Nx;
+        return new Vector3(OriginX + (x + 0.5f) * Cell, Y[n], OriginZ + (z + 0.5f) * Cell);
+    }
+
+    /// <summary>Height of node <paramref name="n"/>'s surface under a point of its cell (its plane).</summary>
+    public float HeightAt(int n, int col, float wx, float wz)
+    {
+        var c = NodeCenter(n, col);
+        var nrm = Normal[n];
+        if (nrm.Y < 0.2f) return c.Y;
+        return c.Y - (nrm.X * (wx - c.X) + nrm.Z * (wz - c.Z)) / nrm.Y;
+    }
+
+    public bool Walkable(int n, int areaMask) => n >= 0 && !Carved[n] && (areaMask & (1 << Area[n])) != 0;
+
+    // ---------------------------------------------------------------- bake
+
+    struct Span
+    {
+        public int Col;
+        public float Min, Max;
+        public bool Walk;
+        public Vector3 Normal;
+    }
+
+    public static NavMeshData Bake(NavMeshBuildSettings s, PhysicsWorld? physics, List<NavMeshModifierVolume> volumes)
+    {
+        var data = new NavMeshData(s);
+        var colliders = new List<Collider>();
+        if (physics != null)
+            foreach (var c in physics.m_statics)
+                if (c.m_registered && !c.isTrigger && c.m_shapes.Count > 0) colliders.Add(c);
+
+        // the grid covers the walkable colliders
+        bool any = false;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var c in colliders)
+        {
+            if ((s.walkableLayers & (1 << c.gameObject.layer)) == 0) continue;
+            var b = c.bounds;
+            min = Vector3.Min(min, b.min);
+            max = Vector3.Max(max, b.max);
+            any = true;
+        }
+        data.Cell = MathF.Max(0.05f, s.cellSize);
+        if (!any) { data.Finish(volumes, Array.Empty<Span>(), 0); return data; }
+        data.OriginX = min.X;
+        data.OriginZ = min.Z;
+        data.Nx = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / data.Cell));
+        data.Nz = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / data.Cell));
+        if ((long)data.Nx * data.Nz > 16_000_000)
+        {
+            Log.Error($"Navigation bake: the walkable area {max.X - min.X:0} x {max.Z - min.Z:0} m is too large for {data.Cell} m cells");
+            data.Nx = data.Nz = 0;
+            data.Finish(volumes, Array.Empty<Span>(), 0);
+            return data;
+        }
+
+        // vertical rays through each cell centre against each shape give its solid span there
+        var spans = new List<Span>(data.Nx * data.Nz + 1024);
+        float cos = MathF.Cos(s.agentSlope * MathF.PI / 180f);
+        var down = new JVector(0, -1, 0);
+        var up = new JVector(0, 1, 0);
+        foreach (var c in colliders)
+        {
+            bool walkLayer = (s.walkableLayers & (1 << c.gameObject.layer)) != 0;
+            foreach (var shape in c.m_shapes)
+            {
+                var box = shape.WorldBoundingBox;
+                int x0 = Math.Max(0, data.ColX(box.Min.X)), x1 = Math.Min(data.Nx - 1, data.ColX(box.Max.X));
+                int z0 = Math.Max(0, data.ColZ(box.Min.Z)), z1 = Math.Min(data.Nz - 1, data.ColZ(box.Max.Z));
+                float top = box.Max.Y + 0.1f, bottom = box.Min.Y - 0.1f;
+                bool flat = shape is TriangleShape;
+                for (int z = z0; z <= z1; z++)
+                {
+                    // a small offset keeps the rays off the shared edges of grid-aligned triangles
+                    float wz = data.OriginZ + (z + 0.5f) * data.Cell + 0.00071f;
+                    for (int x = x0; x <= x1; x++)
+                    {
+                        float wx = data.OriginX + (x + 0.5f) * data.Cell + 0.00137f;
+                        var o = new JVector(wx, top, wz);
+                        if (!shape.RayCast(o, down, out var n, out float l)) continue;
+                        float yTop = top - l;
+                        float yBottom = yTop;
+                        if (!flat)
+                        {
+                            var ob = new JVector(wx, bottom, wz);
+                            if (shape.RayCast(ob, up, out _, out float lb)) yBottom = MathF.Min(yTop, bottom + lb);
+                        }
+                        var nn = n.ToV();
+                        if (nn.Y < 0) nn = -nn;
+                        spans.Add(new Span { Col = data.Column(x, z), Min = yBottom, Max = yTop, Walk = walkLayer && nn.Y >= cos, Normal = nn });
+                    }
+                }
+            }
+        }
+        var arr = spans.ToArray();
+        data.Finish(volumes, arr, arr.Length);
+        return data;
+    }
+
+    void Finish(List<NavMeshModifierVolume> volumes, Span[] spans, int count)
+    {
+        var s = Settings;
+        int cols = Nx * Nz;
+        // sort spans by column (counting), then by height within the column
+        var counts = new int[cols + 1];
+        for (int i = 0; i < count; i++) counts[spans[i].Col + 1]++;
+        for (int i = 0; i < cols; i++) counts[i + 1] += counts[i];
+        var sorted = new Span[count];
+        var fill = (int[])counts.Clone();
+        for (int i = 0; i < count; i++) sorted[fill[spans[i].Col]++] = spans[i];
+
+        var ys = new List<float>(cols);
+        var ceils = new List<float>(cols);
+        var normals = new List<Vector3>(cols);
+        var areas = new List<byte>(cols);
+        var colStart = new int[cols + 1];
+        var merged = new List<Span>(8);
+        for (int col = 0; col < cols; col++)
+        {
+            colStart[col] = ys.Count;
+            int a = counts[col], b = counts[col + 1];
+            if (a == b) continue;
+            Array.Sort(sorted, a, b - a, SpanByMin.Instance);
+            merged.Clear();
+            for (int i = a; i < b; i++)
+            {
+                var sp = sorted[i];
+                if (merged.Count > 0 && sp.Min <= merged[^1].Max + 0.01f)
+                {
+                    var m = merged[^1];
+                    if (sp.Max >= m.Max) { m.Max = sp.Max; m.Walk = sp.Walk; m.Normal = sp.Normal; }
+                    merged[^1] = m;
+                }
+                else merged.Add(sp);
+            }
+            int x = col % Nx, z = col / Nx;
+            for (int i = 0; i < merged.Count; i++)
+            {
+                var m = merged[i];
+                if (!m.Walk) continue;
+                float ceil = i + 1 < merged.Count ? merged[i + 1].Min : float.PositiveInfinity;
+                if (ceil - m.Max < s.agentHeight) continue;
+                byte area = 0;
+                var p = new Vector3(OriginX + (x + 0.5f) * Cell, m.Max, OriginZ + (z + 0.5f) * Cell);
+                bool drop = false;
+                foreach (var v in volumes)
+                {
+                    if (!v.Contains(p)) continue;
+                    if (v.area == NavMesh.NotWalkableArea) drop = true; else area = (byte)Math.Clamp(v.area, 0, 31);
+                }
+                if (drop) continue;
+                ys.Add(m.Max); ceils.Add(ceil); normals.Add(m.Normal); areas.Add(area);
+            }
+        }
+        colStart[cols] = ys.Count;
+        SetNodes(colStart, ys.ToArray(), ceils.ToArray(), normals.ToArray(), areas.ToArray());
+        Connect();
+        Erode((int)MathF.Ceiling(s.agentRadius / Cell - 1e-3f));
+        Version++;
+    }
+
+    sealed class SpanByMin : IComparer<Span>
+    {
+        public static readonly SpanByMin Instance = new();
+        public int Compare(Span a, Span b) => a.Min.CompareTo(b.Min);
+    }
+
+    void SetNodes(int[] colStart, float[] y, float[] ceil, Vector3[] normal, byte[] area)
+    {
+        ColStart = colStart;
+        Y = y; Ceil = ceil; Normal = normal; Area = area;
+        NodeCount = y.Length;
+        Carved = new bool[NodeCount];
+        Nbr = new int[NodeCount * 4];
+        RegionOf = new int[NodeCount];
+        NodeCol = new int[NodeCount];
+        for (int col = 0; col + 1 < colStart.Length; col++)
+            for (int n = colStart[col]; n < colStart[col + 1]; n++) NodeCol[n] = col;
+    }
+
+    static readonly int[] s_dx = { -1, 1, 0, 0 };
+    static readonly int[] s_dz = { 0, 0, -1, 1 };
+
+    void Connect()
+    {
+        var s = Settings;
+        for (int z = 0; z < Nz; z++)
+            for (int x = 0; x < Nx; x++)
+            {
+                int col = Column(x, z);
+                for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
+                    for (int d = 0; d < 4; d++)
+                    {
+                        int best = -1;
+                        int nx = x + s_dx[d], nz = z + s_dz[d];
+                        if (InGrid(nx, nz))
+                        {
+                            int c2 = Column(nx, nz);
+                            float bestDy = float.MaxValue;
+                            for (int m = ColStart[c2]; m < ColStart[c2 + 1]; m++)
+                            {
+                                float dy = MathF.Abs(Y[m] - Y[n]);
+                                if (dy > s.agentClimb || dy >= bestDy) continue;
+                                if (MathF.Min(Ceil[n], Ceil[m]) - MathF.Max(Y[n], Y[m]) < s.agentHeight) continue;
+                                best = m; bestDy = dy;
+                            }
+                        }
+                        Nbr[n * 4 + d] = best;
+                    }
+            }
+    }
+
+    /// <summary>Drops nodes closer than <paramref name="cells"/> cells to an edge of the walkable area.</summary>
+    void Erode(int cells)
+    {
+        if (cells <= 0 || NodeCount == 0) return;
+        var dist = new int[NodeCount];
+        Array.Fill(dist, int.MaxValue);
+        var queue = new Queue<int>();
+        for (int n = 0; n < NodeCount; n++)
+            for (int d = 0; d < 4; d++)
+                if (Nbr[n * 4 + d] < 0) { dist[n] = 0; queue.Enqueue(n); break; }
+        // chessboard distance: through side and diagonal neighbours
+        while (queue.Count > 0)
+        {
+            int n = queue.Dequeue();
+            int nd = dist[n] + 1;
+            if (nd >= cells) continue;
+            for (int d = 0; d < 4; d++)
+            {
+                int m = Nbr[n * 4 + d];
+                if (m < 0) continue;
+                if (dist[m] > nd) { dist[m] = nd; queue.Enqueue(m); }
+                int side0 = d < 2 ? 2 : 0;
+                for (int e = side0; e < side0 + 2; e++)
+                {
+                    int k = Nbr[m * 4 + e];
+                    if (k >= 0 && dist[k] > nd) { dist[k] = nd; queue.Enqueue(k); }
+                }
+            }
+        }
+        var keep = new bool[NodeCount];
+        int kept = 0;
+        for (int n = 0; n < NodeCount; n++) if (dist[n] >= cells) { keep[n] = true; kept++; }
+        if (kept == NodeCount) return;
+
+        var remap = new int[NodeCount];
+        int cols = Nx * Nz;
+        var colStart = new int[cols + 1];
+        var y = new float[kept]; var ceil = new float[kept]; var normal = new Vector3[kept]; var area = new byte[kept];
+        int w = 0;
+        for (int col = 0; col < cols; col++)
+        {
+            colStart[col] = w;
+            for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
+            {
+                if (!keep[n]) { remap[n] = -1; continue; }
+                remap[n] = w;
+                y[w] = Y[n]; ceil[w] = Ceil[n]; normal[w] = Normal[n]; area[w] = Area[n];
+                w++;
+            }
+        }
+        colStart[cols] = w;
+        var oldNbr = Nbr;
+        SetNodes(colStart, y, ceil, normal, area);
+        for (int n = 0; n < oldNbr.Length / 4; n++)
+        {
+            int r = remap[n];
+            if (r < 0) continue;
+            for (int d = 0; d < 4; d++)
+            {
+                int m = oldNbr[n * 4 + d];
+                Nbr[r * 4 + d] = m >= 0 ? remap[m] : -1;
+            }
+        }
+    }
+
+    // ---------------------------------------------------------------- regions
+
+    /// <summary>Greedy rectangles of connected, uncarved nodes of one area, never larger than a tile.</summary>
+    public void BuildRegions()
+    {
+        int tile = Math.Max(2, Settings.tileSize);
+        Array.Fill(RegionOf, -1);
+        var regions = new List<Region>(Math.Max(16, NodeCount / (tile * tile) * 2));
+        var row = new int[tile];
+        var next = new int[tile];
+        for (int z = 0; z < Nz; z++)
+            for (int x = 0; x < Nx; x++)
+            {
+                int col = Column(x, z);
+                for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
+                {
+                    if (RegionOf[n] >= 0 || Carved[n]) continue;
+                    int id = regions.Count;
+                    byte area = Area[n];
+                    int tx1 = Math.Min(Nx - 1, (x / tile + 1) * tile - 1);
+                    int tz1 = Math.Min(Nz - 1, (z / tile + 1) * tile - 1);
+                    // grow along x
+                    int width = 1;
+                    row[0] = n;
+                    RegionOf[n] = id;
+                    while (x + width <= tx1)
+                    {
+                        int m = Nbr[row[width - 1] * 4 + 1];
+                        if (m < 0 || RegionOf[m] >= 0 || Carved[m] || Area[m] != area) break;
+                        row[width++] = m;
+                        RegionOf[m] = id;
+                    }
+                    // grow along z, whole rows at a time
+                    int z1 = z;
+                    while (z1 + 1 <= tz1)
+                    {
+                        bool ok = true;
+                        for (int i = 0; i < width && ok; i++)
+                        {
+                            int m = Nbr[row[i] * 4 + 3];
+                            if (m < 0 || RegionOf[m] >= 0 || Carved[m] || Area[m] != area) ok = false;
+                            else if (i > 0 && Nbr[next[i - 1] * 4 + 1] != m) ok = false;
+                            else next[i] = m;
+                        }
+                        if (!ok) break;
+                        for (int i = 0; i < width; i++) { row[i] = next[i]; RegionOf[next[i]] = id; }
+                        z1++;
+                    }
+                    var center = new Vector3(OriginX + (x + width * 0.5f) * Cell, Y[n], OriginZ + (z + (z1 - z + 1) * 0.5f) * Cell);
+                    regions.Add(new Region { X0 = x, Z0 = z, X1 = x + width - 1, Z1 = z1, Corner = n, Area = area, Center = center });
+                }
+            }
+        Regions = regions.ToArray();
+        RegionCount = Regions.Length;
+        BuildEdges();
+        Version++;
+    }
+
+    void BuildEdges()
+    {
+        var edges = new List<Edge>(RegionCount * 6);
+        var start = new int[RegionCount + 1];
+        int[] side = new int[Math.Max(2, Settings.tileSize)];
+        for (int r = 0; r < RegionCount; r++)
+        {
+            start[r] = edges.Count;
+            var reg = Regions[r];
+            int w = reg.X1 - reg.X0 + 1, h = reg.Z1 - reg.Z0 + 1;
+            // nodes along the four sides, walked from the corner through the rectangle
+            int n = reg.Corner;
+            if (side.Length < Math.Max(w, h)) side = new int[Math.Max(w, h)];
+            // -z side (bottom row), left to right
+            int k = n;
+            for (int i = 0; i < w; i++) { side[i] = k; if (i + 1 < w) k = Nbr[k * 4 + 1]; }
+            Side(edges, r, side, w, 2, reg.X0, reg.Z0, true);
+            int bottomRight = k;
+            // +z side (top row)
+            int t = n;
+            for (int i = 0; i < h - 1; i++) t = Nbr[t * 4 + 3];
+            k = t;
+            for (int i = 0; i < w; i++) { side[i] = k; if (i + 1 < w) k = Nbr[k * 4 + 1]; }
+            Side(edges, r, side, w, 3, reg.X0, reg.Z1, true);
+            // -x side (left column), bottom to top
+            k = n;
+            for (int i = 0; i < h; i++) { side[i] = k; if (i + 1 < h) k = Nbr[k * 4 + 3]; }
+            Side(edges, r, side, h, 0, reg.X0, reg.Z0, false);
+            // +x side (right column)
+            k = bottomRight;
+            for (int i = 0; i < h; i++) { side[i] = k; if (i + 1 < h) k = Nbr[k * 4 + 3]; }
+            Side(edges, r, side, h, 1, reg.X1, reg.Z0, false);
+        }
+        start[RegionCount] = edges.Count;
+        Edges = edges.ToArray();
+        EdgeStart = start;
+    }
+
+    /// <summary>Runs of side nodes whose neighbour across lies in one other region become one portal each.</summary>
+    void Side(List<Edge> edges, int r, int[] side, int count, int dir, int cx, int cz, bool alongX)
+    {
+        int runStart = -1, runTo = -1;
+        for (int i = 0; i <= count; i++)
+        {
+            int q = -1;
+            if (i < count)
+            {
+                int m = Nbr[side[i] * 4 + dir];
+                if (m >= 0) q = RegionOf[m];
+            }
+            if (q == runTo && q >= 0) continue;
+            if (runTo >= 0)
+            {
+                // portal from cell runStart to cell i-1 on the boundary line
+                float bound = alongX
+                    ? OriginZ + (dir == 2 ? cz : cz + 1) * Cell
+                    : OriginX + (dir == 0 ? cx : cx + 1) * Cell;
+                int first = side[runStart], last = side[i - 1];
+                int firstAcross = Nbr[first * 4 + dir], lastAcross = Nbr[last * 4 + dir];
+                float ya = (Y[first] + Y[firstAcross]) * 0.5f, yb = (Y[last] + Y[lastAcross]) * 0.5f;
+                Vector3 a, b;
+                if (alongX)
+                {
+                    a = new Vector3(OriginX + (cx + runStart) * Cell, ya, bound);
+                    b = new Vector3(OriginX + (cx + i) * Cell, yb, bound);
+                }
+                else
+                {
+                    a = new Vector3(bound, ya, OriginZ + (cz + runStart) * Cell);
+                    b = new Vector3(bound, yb, OriginZ + (cz + i) * Cell);
+                }
+                edges.Add(new Edge { To = runTo, A = a, B = b });
+            }
+            runTo = q;
+            runStart = i;
+        }
+    }
+
+    // ---------------------------------------------------------------- lookups
+
+    /// <summary>The node nearest to <paramref name="p"/> within <paramref name="maxDistance"/> (3-D), or -1.</summary>
+    public int FindNearest(Vector3 p, float maxDistance, int areaMask, out Vector3 onMesh, bool requireRegion = true)
+    {
+        onMesh = p;
+        if (NodeCount == 0) return -1;
+        // start from the grid column nearest the point (a point far outside the grid costs no more)
+        int cx = Math.Clamp(ColX(p.X), 0, Nx - 1), cz = Math.Clamp(ColZ(p.Z), 0, Nz - 1);
+        float gx = Math.Clamp(p.X, OriginX, OriginX + Nx * Cell) - p.X, gz = Math.Clamp(p.Z, OriginZ, OriginZ + Nz * Cell) - p.Z;
+        float outside2 = gx * gx + gz * gz;
+        float best = maxDistance * maxDistance;
+        int bestNode = -1;
+        // rings of columns outward until a ring cannot beat the best
+        int maxRing = Math.Max(Nx, Nz);
+        for (int ring = 0; ring <= maxRing; ring++)
+        {
+            float ringDist = MathF.Max(0f, (ring - 1) * Cell);
+            if (ringDist * ringDist + outside2 > best) break;
+            int x0 = cx - ring, x1 = cx + ring, z0 = cz - ring, z1 = cz + ring;
+            for (int z = z0; z <= z1; z++)
+            {
+                bool edgeRow = z == z0 || z == z1;
+                int step = edgeRow ? 1 : x1 - x0;
+                if (step == 0) step = 1;
+                for (int x = x0; x <= x1; x += step)
+                {
+                    if (!InGrid(x, z)) continue;
+                    int col = Column(x, z);
+                    float minX = OriginX + x * Cell, minZ = OriginZ + z * Cell;
+                    float qx = Math.Clamp(p.X, minX, minX + Cell), qz = Math.Clamp(p.Z, minZ, minZ + Cell);
+                    for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
+                    {
+                        if (!Walkable(n, areaMask) || (requireRegion && RegionOf[n] < 0)) continue;
+                        float qy = HeightAt(n, col, qx, qz);
+                        float d = (qx - p.X) * (qx - p.X) + (qy - p.Y) * (qy - p.Y) + (qz - p.Z) * (qz - p.Z);
+                        if (d <= best) { best = d; bestNode = n; onMesh = new Vector3(qx, qy, qz); }
+                    }
+                }
+            }
+        }
+        return bestNode;
+    }
+
+    /// <summary>The node of column (x, z) in region <paramref name="region"/> nearest in height to <paramref name="y"/>.</summary>
+    public int NodeIn(int x, int z, float y, int region)
+    {
+        if (!InGrid(x, z)) return -1;
+        int col = Column(x, z), best = -1;
+        float bestDy = float.MaxValue;
+        for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
+        {
+            if (region >= 0 && RegionOf[n] != region) continue;
+            float dy = MathF.Abs(Y[n] - y);
+            if (dy < bestDy) { bestDy = dy; best = n; }
+        }
+        return best;
+    }
+
+    /// <summary>Moves from <paramref name="node"/> toward the column under <paramref name="target"/> by side steps; false when blocked.</summary>
+    public bool StepTo(ref int node, int fromCol, Vector3 target, int areaMask)
+    {
+        int tx = ColX(target.X), tz = ColZ(target.Z);
+        int x = fromCol % Nx, z = fromCol / Nx;
+        int n = node;
+        int guard = 64;
+        while ((x != tx || z != tz) && guard-- > 0)
+        {
+            int dx = Math.Sign(tx - x), dz = Math.Sign(tz - z);
+            int m = -1;
+            // the larger remaining axis first, the other when that side is closed
+            bool xFirst = Math.Abs(tx - x) >= Math.Abs(tz - z);
+            for (int attempt = 0; attempt < 2 && m < 0; attempt++)
+            {
+                bool useX = xFirst ^ (attempt == 1);
+                if (useX && dx != 0) { m = Nbr[n * 4 + (dx < 0 ? 0 : 1)]; if (Walkable(m, areaMask)) { x += dx; } else m = -1; }
+                else if (!useX && dz != 0) { m = Nbr[n * 4 + (dz < 0 ? 2 : 3)]; if (Walkable(m, areaMask)) { z += dz; } else m = -1; }
+            }
+            if (m < 0) return false;
+            n = m;
+        }
+        node = n;
+        return x == tx && z == tz;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quillmarsh.Game;
+
+/// <summary>What the save reads from the running game while a game manager runs: its scene, town and played time.</summary>
+public sealed class GameManagerPersistWorld : IPersistWorld
+{
+    public static readonly GameManagerPersistWorld Instance = new();
+
+    /// <summary>The running match as the save sees it; the match fills this in. None outside matches.</summary>
+    public static Func<IPersistMatch?>? MatchSource;
+    /// <summary>The player's quests that keep their progress; the quest manager fills this in.</summary>
+    public static Action<List<IPersistQuest>>? KeptQuestSource;
+
+    public string SceneName => GameManager.Instance?.m_sSceneName ?? "";
+    public ETown Town => GameManager.Instance?.m_eTown ?? ETown.None;
+    public float PlayedTime => GameManager.m_fPlayedTime;
+    public IPersistMatch? Match => MatchSource?.Invoke();
+    public void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
+    public void GetKeptProgressQuests(List<IPersistQuest> into) => KeptQuestSource?.Invoke(into);
+}

@@ -1,0 +1,7 @@
+namespace Quillmarsh.Game;
+
+public partial class TownInitial
+{
+    /// <summary>The town's display name, shown when its scene opens.</summary>
+    public string m_sName = "";
+}

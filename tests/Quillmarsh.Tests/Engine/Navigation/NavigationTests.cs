@@ -1,0 +1,308 @@
+using System.Numerics;
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Tests.Engine.Navigation;
+
+static class NavScene
+{
+    public static readonly int Ground = LayerMask.NameToLayer("Ground");
+    public static readonly int Obstacle = LayerMask.NameToLayer("Obstacle");
+
+    public static GameObject Box(string name, Vector3 pos, Vector3 size, int layer)
+    {
+        var go = new GameObject(name);
+        go.transform.position = pos;
+        go.layer = layer;
+        go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    /// <summary>40 x 40 m of ground with a 10 m wall across the middle (x = 0, z from -5 to 5).</summary>
+    public static void Wall()
+    {
+        Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), Ground);
+        Box("Wall", new Vector3(0, 1, 0), new Vector3(1, 2, 10), Obstacle);
+    }
+
+    public static NavMeshAgent Agent(Vector3 pos, float stopping = 0.2f)
+    {
+        var go = new GameObject("Agent");
+        go.transform.position = pos;
+        var a = go.AddComponent<NavMeshAgent>();
+        a.stoppingDistance = stopping;
+        a.speed = 4f;
+        a.acceleration = 20f;
+        return a;
+    }
+
+    /// <summary>True when the segment a-b in the ground plane crosses the wall's footprint grown by r.</summary>
+    public static bool CrossesWall(Vector3 a, Vector3 b, float r)
+    {
+        for (int i = 0; i <= 100; i++)
+        {
+            var p = Vector3.Lerp(a, b, i / 100f);
+            if (MathF.Abs(p.X) < 0.5f + r && MathF.Abs(p.Z) < 5f + r) return true;
+        }
+        return false;
+    }
+}
+
+[Collection("Host")]
+public class NavMeshQueryTests
+{
+    [Fact]
+    public void Path_around_an_obstacle_bends_at_its_ends()
+    {
+        using var w = new World();
+        w.Load("s", NavScene.Wall);
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(-5, 0, 0), new Vector3(5, 0, 0), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        var c = path.corners;
+        Assert.True(c.Length >= 3, $"corners: {string.Join(" ", c)}");
+        Assert.Equal(-5f, c[0].X, 1);
+        Assert.Equal(5f, c[^1].X, 1);
+        for (int i = 1; i < c.Length; i++) Assert.False(NavScene.CrossesWall(c[i - 1], c[i], 0.2f), $"segment {c[i - 1]} - {c[i]} cuts the wall");
+        // it goes round one end, close to it, and no further than needed
+        Assert.All(c.Skip(1).SkipLast(1), p => Assert.InRange(MathF.Abs(p.Z), 5f, 7f));
+        float length = 0;
+        for (int i = 1; i < c.Length; i++) length += Vector3.Distance(c[i - 1], c[i]);
+        Assert.InRange(length, 2 * MathF.Sqrt(25 + 25), 16f);
+        Assert.All(c, p => Assert.Equal(0f, p.Y, 2));
+    }
+
+    [Fact]
+    public void A_query_during_the_scene_build_does_not_leave_later_content_out()
+    {
+        using var w = new World();
+        bool early = false;
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), NavScene.Ground);
+            early = NavMesh.SamplePosition(new Vector3(0, 1, 0), out _, 2f, NavMesh.AllAreas);
+            NavScene.Box("Wall", new Vector3(0, 1, 0), new Vector3(1, 2, 10), NavScene.Obstacle);
+        });
+        Assert.True(early);
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(-5, 0, 0), new Vector3(5, 0, 0), NavMesh.AllAreas, path);
+        var c = path.corners;
+        for (int i = 1; i < c.Length; i++) Assert.False(NavScene.CrossesWall(c[i - 1], c[i], 0.2f));
+    }
+
+    [Fact]
+    public void Sampling_above_the_mesh_finds_the_surface()
+    {
+        using var w = new World();
+        w.Load("s", () =>
+        {
+            NavScene.Wall();
+            NavScene.Box("Deck", new Vector3(12, 1.25f, 12), new Vector3(6, 0.5f, 6), NavScene.Ground);   // a raised floor, top at 1.5
+        });
+        Assert.True(NavMesh.SamplePosition(new Vector3(-8, 5, 3), out var hit, 10f, NavMesh.AllAreas));
+        Assert.True(Vector3.Distance(new Vector3(-8, 0, 3), hit.position) < 1e-3f, $"{hit.position}");
+        Assert.Equal(5f, hit.distance, 2);
+        Assert.True(NavMesh.SamplePosition(new Vector3(12, 6.5f, 12), out hit, 10f, NavMesh.AllAreas));
+        Assert.Equal(1.5f, hit.position.Y, 2);
+        Assert.False(NavMesh.SamplePosition(new Vector3(-8, 5, 3), out _, 2f, NavMesh.AllAreas));
+        // far off the map: the nearest edge point, found without walking the distance
+        Assert.True(NavMesh.SamplePosition(new Vector3(-50000, 0, 3), out hit, float.PositiveInfinity, NavMesh.AllAreas));
+        Assert.InRange(hit.position.X, -20f, -19f);
+        Assert.False(NavMesh.SamplePosition(new Vector3(-50000, 0, 3), out _, 100f, NavMesh.AllAreas));
+        // inside the wall: the nearest point is beside it, clear of it by the agent radius
+        Assert.True(NavMesh.SamplePosition(new Vector3(0, 0, 0), out hit, float.PositiveInfinity, NavMesh.AllAreas));
+        Assert.InRange(MathF.Abs(hit.position.X), 0.9f, 1.6f);
+    }
+
+    [Fact]
+    public void Unreachable_target_gives_a_partial_path_and_repeats_come_from_the_cache()
+    {
+        using var w = new World();
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), NavScene.Ground);
+            NavScene.Box("Island", new Vector3(30, -0.5f, 0), new Vector3(10, 1, 10), NavScene.Ground);
+        });
+        var nav = NavigationSystem.Get();
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, 0), new Vector3(30, 0, 0), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        var end = path.corners[^1];
+        Assert.InRange(end.X, 8.5f, 10f);   // the edge of the reachable ground, toward the island
+        Assert.Equal(0f, end.Z, 1);
+        int searches = nav.SearchesStarted;
+        Assert.True(NavMesh.CalculatePath(new Vector3(1, 0, 1), new Vector3(30, 0, 0), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Assert.Equal(searches, nav.SearchesStarted);
+        Assert.InRange(path.corners[^1].X, 8.5f, 10f);
+    }
+
+    [Fact]
+    public void Steps_and_slopes_follow_the_agent_limits()
+    {
+        using var w = new World();
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(30, 1, 30), NavScene.Ground);
+            NavScene.Box("Step", new Vector3(-8, 0.15f, 0), new Vector3(4, 0.3f, 4), NavScene.Ground);     // climbable
+            NavScene.Box("Table", new Vector3(8, 0.5f, 0), new Vector3(4, 1f, 4), NavScene.Ground);      // too high to step on
+            var ramp = NavScene.Box("Steep", new Vector3(0, 0, 10), new Vector3(4, 0.2f, 6), NavScene.Ground);
+            ramp.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 60f * MathF.PI / 180f);
+        });
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(-12, 0, 0), new Vector3(-8, 0.3f, 0), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        Assert.Equal(0.3f, path.corners[^1].Y, 2);
+        // the table top is a floor of its own that cannot be stepped onto
+        Assert.True(NavMesh.SamplePosition(new Vector3(8, 3, 0), out var top, 3f, NavMesh.AllAreas));
+        Assert.Equal(1f, top.position.Y, 2);
+        NavMesh.CalculatePath(new Vector3(12, 0, 0), new Vector3(8, 1f, 0), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Assert.Equal(0f, path.corners[^1].Y, 2);
+        // nothing walkable on the steep face of the ramp
+        Assert.False(NavMesh.SamplePosition(new Vector3(0, 1.35f, 9.34f), out var hit, 0.5f, NavMesh.AllAreas), $"found {hit.position}");
+        Assert.True(NavMesh.Raycast(new Vector3(3, 0, 0), new Vector3(12, 0, 0), out var stop, NavMesh.AllAreas));
+        Assert.InRange(stop.position.X, 4.5f, 6.1f);
+        Assert.False(NavMesh.Raycast(new Vector3(3, 0, -5), new Vector3(12, 0, -5), out _, NavMesh.AllAreas));
+    }
+}
+
+[Collection("Host")]
+public class NavMeshAgentTests
+{
+    [Fact]
+    public void Agent_walks_around_the_wall_and_stops_within_its_stopping_distance()
+    {
+        using var w = new World();
+        NavMeshAgent? a = null;
+        w.Load("s", () => { NavScene.Wall(); a = NavScene.Agent(new Vector3(-5, 0, 0), 0.3f); });
+        Assert.True(a!.isOnNavMesh);
+        Assert.True(a.SetDestination(new Vector3(5, 0, 0)));
+        Assert.True(a.pathPending);
+        w.Step();
+        Assert.False(a.pathPending);
+        Assert.True(a.hasPath);
+        Assert.True(a.path.cornerCount >= 3);
+        Assert.True(a.desiredVelocity.Length() > 3f);
+        var last = a.transform.position;
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            w.Step();
+            var p = a.transform.position;
+            Assert.False(MathF.Abs(p.X) < 0.5f && MathF.Abs(p.Z) < 5f, $"agent inside the wall at {p}");
+            last = p;
+        }
+        Assert.True(Vector3.Distance(last, new Vector3(5, 0, 0)) <= 0.35f, $"ended at {last}");
+        Assert.True(a.remainingDistance <= 0.35f);
+        Assert.True(a.velocity.Length() < 0.5f);
+    }
+
+    [Fact]
+    public void Off_mesh_link_reports_its_area_and_ends_and_completes_on_request()
+    {
+        using var w = new World();
+        NavMeshAgent? a = null;
+        w.Load("s", () =>
+        {
+            NavScene.Box("Low", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10), NavScene.Ground);
+            NavScene.Box("High", new Vector3(12, 1.5f, 0), new Vector3(10, 1, 10), NavScene.Ground);   // top at 2, a gap between
+            var link = new GameObject("Jump").AddComponent<OffMeshLink>();
+            var s = new GameObject("Start"); s.transform.position = new Vector3(3.5f, 0, 0);
+            var e = new GameObject("End"); e.transform.position = new Vector3(8.5f, 2, 0);
+            link.startTransform = s.transform;
+            link.endTransform = e.transform;
+            link.area = 31;
+            a = NavScene.Agent(new Vector3(-3, 0, 0));
+            a.autoTraverseOffMeshLink = false;
+        });
+        a!.SetDestination(new Vector3(12, 2, 0));
+        bool sawLink = false;
+        for (int i = 0; i < 300 && !sawLink; i++) { w.Step(); sawLink = a.isOnOffMeshLink; }
+        Assert.True(sawLink);
+        var data = a.currentOffMeshLinkData;
+        Assert.True(data.valid);
+        Assert.Equal(31, data.area);
+        Assert.NotNull(data.offMeshLink);
+        Assert.Equal(3.5f, data.startPos.X, 1);
+        Assert.Equal(8.5f, data.endPos.X, 1);
+        Assert.Equal(2f, data.endPos.Y, 1);
+        w.Step(30);
+        Assert.True(a.isOnOffMeshLink);   // waits for the game
+        a.CompleteOffMeshLink();
+        Assert.False(a.isOnOffMeshLink);
+        Assert.Equal(8.5f, a.transform.position.X, 1);
+        w.Step(200);
+        Assert.True(Vector3.Distance(a.transform.position, new Vector3(12, 2, 0)) < 0.5f, $"at {a.transform.position}");
+    }
+
+    [Fact]
+    public void Many_requests_share_the_frame_budget_and_all_get_paths()
+    {
+        using var w = new World();
+        var agents = new List<NavMeshAgent>();
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100), NavScene.Ground);
+            for (int i = 0; i < 20; i++) NavScene.Box("Post" + i, new Vector3(-30 + i * 3, 1, (i % 2) * 6 - 3), new Vector3(1, 2, 20), NavScene.Obstacle);
+            for (int i = 0; i < 40; i++) agents.Add(NavScene.Agent(new Vector3(-45 + (i % 8) * 1.5f, 0, -40 + (i / 8) * 1.5f)));
+        });
+        NavMesh.pathfindingIterationsPerFrame = 20;
+        foreach (var a in agents) a.SetDestination(new Vector3(45, 0, 40));
+        w.Step();
+        // one search of about a hundred regions spans frames; the others wait their turn
+        Assert.All(agents, a => Assert.True(a.pathPending));
+        int frames = 1;
+        for (; frames < 3000 && agents.Exists(a => a.pathPending); frames++) w.Step();
+        Assert.True(frames > 40, $"all served in {frames} frames");
+        Assert.All(agents, a => { Assert.False(a.pathPending); Assert.Equal(NavMeshPathStatus.PathComplete, a.pathStatus); });
+    }
+
+    [Fact]
+    public void Carving_obstacle_blocks_the_way_while_enabled()
+    {
+        using var w = new World();
+        NavMeshObstacle? gate = null;
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 6), NavScene.Ground);   // a 6 m wide strip
+            var go = new GameObject("Gate");
+            go.transform.position = new Vector3(0, 1, 0);
+            gate = go.AddComponent<NavMeshObstacle>();
+            gate.size = new Vector3(1, 2, 8);
+            gate.enabled = false;
+        });
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(-8, 0, 0), new Vector3(8, 0, 0), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        gate!.enabled = true;
+        w.Step();
+        NavMesh.CalculatePath(new Vector3(-8, 0, 0), new Vector3(8, 0, 0), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Assert.True(path.corners[^1].X < -0.5f);
+        gate.enabled = false;
+        w.Step();
+        NavMesh.CalculatePath(new Vector3(-8, 0, 0), new Vector3(8, 0, 0), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+    }
+
+    [Fact]
+    public void Warp_and_body_driven_agents()
+    {
+        using var w = new World();
+        NavMeshAgent? a = null;
+        w.Load("s", () => { NavScene.Wall(); a = NavScene.Agent(new Vector3(-5, 0, 0)); });
+        Assert.True(a!.Warp(new Vector3(10, 0.5f, 10)));
+        Assert.True(Vector3.Distance(new Vector3(10, 0, 10), a.transform.position) < 1e-3f);
+        Assert.False(a.hasPath);
+        // the body drives: the agent follows it and still says where to go
+        a.updatePosition = false;
+        a.SetDestination(new Vector3(10, 0, -10));
+        w.Step();
+        a.nextPosition = new Vector3(10, 0, 9);
+        Assert.Equal(9f, a.nextPosition.Z, 2);
+        Assert.True(a.desiredVelocity.Z < -1f);
+        a.enabled = false;
+        Assert.False(a.isOnNavMesh);
+        w.Log.Expect("not on the navigation mesh");
+        Assert.False(a.SetDestination(Vector3.Zero));
+    }
+}
