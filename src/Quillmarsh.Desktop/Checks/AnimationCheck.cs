@@ -37,10 +37,18 @@ public static class AnimationCheck
             new BodyStyle { shirt = new Color(0.5f, 0.33f, 0.2f), hair = new Color(0.15f, 0.1f, 0.08f), team = new Color(0.7f, 0.15f, 0.15f) },
             new BodyStyle { height = 0.6f, shirt = new Color(0.2f, 0.25f, 0.3f), accent = new Color(0.85f, 0.85f, 0.85f), team = new Color(0.95f, 0.7f, 0.1f) },
         };
-        // the row: six plans with the aimer in the middle
-        float x = -6.6f;
-        for (int i = 0, k = 0; i < 7; i++, x += 2.2f)
+        // the row: six plans with the aimer and the tumbler in the middle
+        float x = -7f;
+        for (int i = 0, k = 0; i < 8; i++, x += 2f)
         {
+            if (i == 4)
+            {
+                var tumbler = BodyBuilder.Build(BodyKind.Human, new BodyStyle { shirt = new Color(0.3f, 0.65f, 0.35f), team = new Color(0.2f, 0.8f, 0.3f) }, "Tumbler");
+                tumbler.transform.position = new Vector3(x, 0, 0);
+                tumbler.transform.rotation = MathQ.Euler(0, 160f, 0);
+                tumbler.AddComponent<RagdollDemo>();
+                continue;
+            }
             if (i == 3)
             {
                 var aimer = BodyBuilder.Build(BodyKind.Human, new BodyStyle { shirt = new Color(0.85f, 0.55f, 0.2f), team = new Color(0.9f, 0.5f, 0.1f) }, "Aimer");
@@ -62,7 +70,7 @@ public static class AnimationCheck
         }
 
         var title = new GameObject("Title").AddComponent<ScreenText>();
-        title.text = "Animation: each body cycles through its states; the one in the middle aims at the red ball";
+        title.text = "Animation: each body cycles through its states; the green one falls as a ragdoll and gets up; the orange one aims at the red ball";
         title.size = 22;
         new GameObject("Frame counter").AddComponent<FrameCounter>();
     }
@@ -133,6 +141,60 @@ public static class AnimationCheck
                 m_label.x = sx - 40f;
                 m_label.y = sy;
             }
+        }
+    }
+
+    /// <summary>Falls as a ragdoll when knocked over, then gets up where it lies, over and over.</summary>
+    sealed class RagdollDemo : Behaviour
+    {
+        Ragdoll m_ragdoll = null!;
+        Animator m_animator = null!;
+        ScreenText m_label = null!;
+        float m_next = 1.5f;
+        int m_phase;
+
+        public override void Start()
+        {
+            m_ragdoll = RagdollBuilder.Build(GetComponent<Body>()!);
+            m_animator = GetComponent<Animator>()!;
+            GetComponent<FootPlacement>()!.enabled = false;
+            m_label = new GameObject("ragdoll label").AddComponent<ScreenText>();
+            m_label.size = 17;
+            m_label.text = "Idle";
+        }
+
+        public override void Update()
+        {
+            if (Time.time >= m_next)
+            {
+                switch (m_phase)
+                {
+                    case 0:
+                        // knocked over backwards, as a blast would
+                        m_ragdoll.mode = RagdollMode.Active;
+                        m_ragdoll.rootMuscle!.hitReceiver.Hit(10f, transform.forward * -2500f + new Vector3(0, 800f, 0), Vector3.Zero);
+                        m_label.text = "Ragdoll";
+                        m_next = Time.time + 3f;
+                        break;
+                    case 1:
+                        // lying face up or down decides how it gets up
+                        bool faceUp = m_ragdoll.isFaceUp;
+                        m_ragdoll.gameObject.SetActive(false);
+                        var state = faceUp ? "GetUpSupine" : "GetUpProne";
+                        m_animator.Play(state, 0, 0f);
+                        m_label.text = state;
+                        m_next = Time.time + 1.6f;
+                        break;
+                    default:
+                        m_animator.CrossFadeInFixedTime("Idle", 0.2f, 0, 0f);
+                        m_label.text = "Idle";
+                        m_next = Time.time + 1.5f;
+                        break;
+                }
+                m_phase = (m_phase + 1) % 3;
+            }
+            var hips = GetComponent<Body>()!.hips!.position;
+            if (ToScreen(hips + new Vector3(0, 1.2f, 0), out float sx, out float sy)) { m_label.x = sx - 40f; m_label.y = sy; }
         }
     }
 

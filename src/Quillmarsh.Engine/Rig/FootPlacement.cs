@@ -11,8 +11,11 @@ public delegate bool GroundProbe(Vector3 origin, float maxDistance, out Vector3 
 /// </summary>
 public sealed class FootPlacement : RigSolver
 {
-    /// <summary>The ground query; physics installs a ray cast. Without one the ground is the plane of the body's root.</summary>
+    /// <summary>Replaces the ground query (a ray cast down against <see cref="groundLayers"/>) when set.</summary>
     public static GroundProbe? Probe;
+
+    /// <summary>Layers the feet stand on.</summary>
+    public int groundLayers = Physics.DefaultRaycastLayers;
 
     public float weight = 1f;
     /// <summary>0: one probe per foot; 1 and above: the feet also tilt to the ground's slope.</summary>
@@ -42,11 +45,17 @@ public sealed class FootPlacement : RigSolver
         }
     }
 
-    public static bool DefaultProbe(Transform root, Vector3 origin, out Vector3 point, out Vector3 normal)
+    bool RayProbe(Vector3 origin, float maxDistance, out Vector3 point, out Vector3 normal)
     {
-        point = new Vector3(origin.X, root.position.Y, origin.Z);
+        if (Physics.Raycast(origin, -Vector3.UnitY, out var hit, maxDistance, groundLayers, QueryTriggerInteraction.Ignore))
+        {
+            point = hit.point;
+            normal = hit.normal;
+            return true;
+        }
+        point = origin;
         normal = Vector3.UnitY;
-        return true;
+        return false;
     }
 
     internal override void Solve(float deltaTime)
@@ -70,7 +79,7 @@ public sealed class FootPlacement : RigSolver
             float lift = fp.Y - root.Y - footHeight;
             var origin = new Vector3(fp.X, root.Y + maxStep, fp.Z);
             Vector3 hit, normal;
-            bool ok = Probe != null ? Probe(origin, maxStep * 2f, out hit, out normal) : DefaultProbe(transform, origin, out hit, out normal);
+            bool ok = Probe != null ? Probe(origin, maxStep * 2f, out hit, out normal) : RayProbe(origin, maxStep * 2f, out hit, out normal);
             if (!ok) { targets[i] = fp; normals[i] = up; continue; }
             targets[i] = new Vector3(fp.X, hit.Y + footHeight + MathF.Max(0f, lift), fp.Z);
             normals[i] = normal;

@@ -148,6 +148,29 @@ public sealed class BodyRigTests
     }
 
     [Fact]
+    public void Feet_stand_on_the_physics_ground_under_them()
+    {
+        using var w = new World();
+        GameObject go = null!;
+        w.Load("s", () =>
+        {
+            var floor = new GameObject("Floor");
+            floor.AddComponent<BoxCollider>().size = new Vector3(10, 1, 10);
+            floor.transform.position = new Vector3(0, -0.5f, 0);
+            var step = new GameObject("Step");
+            step.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.16f, 1f);
+            step.transform.position = new Vector3(-0.15f, 0.08f, 0);   // under the left foot only
+            go = BodyBuilder.Build(BodyKind.Human);
+        });
+        var body = go.GetComponent<Body>()!;
+        w.Step(30);
+        var lf = body.Bone(HumanBones.FootLName)!.position;
+        var rf = body.Bone(HumanBones.FootRName)!.position;
+        Assert.InRange(lf.Y - rf.Y, 0.12f, 0.2f);
+        Assert.InRange(rf.Y, 0f, 0.1f);
+    }
+
+    [Fact]
     public void Bone_motion_makes_a_tail_lag_when_the_body_turns()
     {
         using var w = new World();
