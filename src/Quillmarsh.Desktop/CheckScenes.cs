@@ -11,6 +11,7 @@ public static class CheckScenes
     {
         SceneManager.AddScene(Default, BasicCheck.Build);
         SceneManager.AddScene("CheckPhysics", PhysicsCheck.Build);
+        SceneManager.AddScene("CheckEffects", EffectsCheck.Build);
         SceneManager.AddScene("CheckUi", UiCheck.Build);
         SceneManager.AddScene("CheckAnimation", AnimationCheck.Build);
     }

@@ -4,11 +4,21 @@ using RL = Raylib_cs.Raylib;
 
 namespace Quillmarsh.Desktop;
 
-/// <summary>Sound through raylib's device; without a device it stays silent and says so once.</summary>
+/// <summary>
+/// Sound through raylib's device; without a device it stays silent and says so once. Each play is an alias
+/// of the clip's loaded sound; looping sounds are started again when they run out.
+/// </summary>
 public sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 {
+    sealed class Voice
+    {
+        public Sound Sound;
+        public bool Loop, Paused;
+    }
+
     readonly Dictionary<AudioClip, Sound> m_sounds = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<int, Sound> m_playing = new();
+    readonly Dictionary<int, Voice> m_playing = new();
+    readonly List<int> m_done = new();
     int m_next;
 
     public bool IsReady { get; }
@@ -35,8 +45,8 @@ public sealed unsafe class RaylibAudio : IAudioOut, IDisposable
         RL.SetSoundPan(alias, Math.Clamp(0.5f - pan * 0.5f, 0f, 1f));
         RL.PlaySound(alias);
         int h = ++m_next;
-        m_playing[h] = alias;
-        Sweep();
+        m_playing[h] = new Voice { Sound = alias, Loop = loop };
+        if (m_playing.Count >= 32) Sweep();
         return h;
     }
 
@@ -57,29 +67,56 @@ public sealed unsafe class RaylibAudio : IAudioOut, IDisposable
         }
     }
 
+    /// <summary>Forgets sounds that have finished (a looping or paused sound has not).</summary>
     void Sweep()
     {
-        if (m_playing.Count < 32) return;
-        var done = new List<int>();
-        foreach (var (h, s) in m_playing) if (!RL.IsSoundPlaying(s)) done.Add(h);
-        foreach (var h in done) { RL.UnloadSoundAlias(m_playing[h]); m_playing.Remove(h); }
+        m_done.Clear();
+        foreach (var (h, v) in m_playing)
+            if (!v.Loop && !v.Paused && !RL.IsSoundPlaying(v.Sound)) m_done.Add(h);
+        foreach (var h in m_done) { RL.UnloadSoundAlias(m_playing[h].Sound); m_playing.Remove(h); }
+    }
+
+    public void Update()
+    {
+        foreach (var v in m_playing.Values)
+            if (v.Loop && !v.Paused && !RL.IsSoundPlaying(v.Sound)) RL.PlaySound(v.Sound);
     }
 
     public void SetVolume(int handle, float volume)
     {
-        if (m_playing.TryGetValue(handle, out var s)) RL.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
+        if (m_playing.TryGetValue(handle, out var v)) RL.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
+    }
+
+    public void SetPan(int handle, float pan)
+    {
+        if (m_playing.TryGetValue(handle, out var v)) RL.SetSoundPan(v.Sound, Math.Clamp(0.5f - pan * 0.5f, 0f, 1f));
+    }
+
+    public void SetPitch(int handle, float pitch)
+    {
+        if (m_playing.TryGetValue(handle, out var v)) RL.SetSoundPitch(v.Sound, Math.Max(0.05f, pitch));
+    }
+
+    public void Pause(int handle, bool paused)
+    {
+        if (!m_playing.TryGetValue(handle, out var v) || v.Paused == paused) return;
+        v.Paused = paused;
+        if (paused) RL.PauseSound(v.Sound); else RL.ResumeSound(v.Sound);
     }
 
     public void Stop(int handle)
     {
-        if (m_playing.TryGetValue(handle, out var s)) RL.StopSound(s);
+        if (!m_playing.TryGetValue(handle, out var v)) return;
+        RL.StopSound(v.Sound);
+        RL.UnloadSoundAlias(v.Sound);
+        m_playing.Remove(handle);
     }
 
-    public bool IsPlaying(int handle) => m_playing.TryGetValue(handle, out var s) && RL.IsSoundPlaying(s);
+    public bool IsPlaying(int handle) => m_playing.TryGetValue(handle, out var v) && !v.Paused && (v.Loop || RL.IsSoundPlaying(v.Sound));
 
     public void Dispose()
     {
-        foreach (var s in m_playing.Values) RL.UnloadSoundAlias(s);
+        foreach (var v in m_playing.Values) RL.UnloadSoundAlias(v.Sound);
         foreach (var s in m_sounds.Values) RL.UnloadSound(s);
         m_playing.Clear(); m_sounds.Clear();
         if (IsReady) RL.CloseAudioDevice();

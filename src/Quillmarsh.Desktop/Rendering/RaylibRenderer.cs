@@ -47,6 +47,7 @@ public sealed unsafe partial class RaylibRenderer : E.IRenderer, IDisposable
 
     public void Render(E.RenderFrame frame)
     {
+        DrawOffscreenPasses(frame);
         RL.BeginDrawing();
         var cam = frame.Camera;
         var bg = cam.Valid ? cam.Background : new E.Color(0.1f, 0.1f, 0.12f);
@@ -55,52 +56,6 @@ public sealed unsafe partial class RaylibRenderer : E.IRenderer, IDisposable
         DrawOverlay(frame.Overlay);
         RL.EndDrawing();
         if (ScreenshotPath != null && !ScreenshotTaken) TakeScreenshot(ScreenshotPath);
-    }
-
-    void DrawWorld(E.RenderFrame frame)
-    {
-        var cam = frame.Camera;
-        var fwd = Vector3.Transform(Vector3.UnitZ, cam.Rotation);
-        var up = Vector3.Transform(Vector3.UnitY, cam.Rotation);
-        var camera = new Camera3D
-        {
-            Position = Flip(cam.Position),
-            Target = Flip(cam.Position + fwd),
-            Up = Flip(up),
-            FovY = cam.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
-        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.Near), Math.Max(cam.Near + 1f, cam.Far));
-
-        Vector3 lightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
-        Vector3 lightColor = Vector3.One;
-        foreach (var l in frame.Lights)
-            if (l.Type == E.LightType.Directional)
-            {
-                lightDir = Flip(l.Direction);
-                lightColor = new Vector3(l.Color.r, l.Color.g, l.Color.b) * l.Intensity;
-                break;
-            }
-        RL.SetShaderValue(m_lit, m_locLightDir, lightDir, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(m_lit, m_locLightColor, lightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(m_lit, m_locViewPos, camera.Position, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(m_lit, m_locFogColor, new Vector3(cam.Background.r, cam.Background.g, cam.Background.b), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(m_lit, m_locFogStart, cam.Far * 0.35f, ShaderUniformDataType.Float);
-        RL.SetShaderValue(m_lit, m_locFogEnd, cam.Far, ShaderUniformDataType.Float);
-
-        RL.BeginMode3D(camera);
-        var meshes = frame.Meshes;
-        for (int i = 0; i < meshes.Count; i++)
-        {
-            var d = meshes[i];
-            var gpu = Upload(d.Mesh);
-            if (gpu == null) continue;
-            m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(d.Color);
-            m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture != null ? TextureOf(d.Texture) : m_white;
-            RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(d.World * FlipZ));
-        }
-        DrawWorldExtras(frame);
-        RL.EndMode3D();
     }
 
     /// <summary>Other world layers (lines, particles, debug views) hook in here.</summary>
@@ -137,6 +92,7 @@ public sealed unsafe partial class RaylibRenderer : E.IRenderer, IDisposable
 
     internal Texture2D TextureOf(E.Texture2D tex)
     {
+        if (tex is E.RenderTexture target) return TargetOf(target).Texture;
         if (m_textures.TryGetValue(tex, out var e) && e.version == tex.Version) return e.tex;
         if (e.tex.Id != 0) RL.UnloadTexture(e.tex);
         var img = RL.GenImageColor(tex.width, tex.height, Raylib_cs.Color.Blank);
@@ -221,6 +177,7 @@ public sealed unsafe partial class RaylibRenderer : E.IRenderer, IDisposable
 
     public void Dispose()
     {
+        DisposeViews();
         foreach (var g in m_meshes.Values) RL.UnloadMesh(g.Mesh);
         m_meshes.Clear();
         foreach (var t in m_textures.Values) RL.UnloadTexture(t.tex);

@@ -23,6 +23,12 @@ public interface IAudioOut
     void SetVolume(int handle, float volume);
     void Stop(int handle);
     bool IsPlaying(int handle);
+    /// <summary>Moves a playing sound between the speakers (-1 left, 1 right).</summary>
+    void SetPan(int handle, float pan) { }
+    void SetPitch(int handle, float pitch) { }
+    void Pause(int handle, bool paused) { }
+    /// <summary>Once a frame after the sources were mixed (a backend restarts its looping sounds here).</summary>
+    void Update() { }
 }
 
 /// <summary>Seconds since the previous frame.</summary>

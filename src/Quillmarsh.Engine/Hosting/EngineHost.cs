@@ -140,42 +140,7 @@ public class EngineHost : IDisposable
         frame.Clear();
         frame.Width = Screen.width;
         frame.Height = Screen.height;
-        var cam = Camera.main;
-        if (cam != null)
-        {
-            var t = cam.transform;
-            frame.Camera = new CameraView
-            {
-                Position = t.position, Rotation = t.rotation, FieldOfView = cam.fieldOfView,
-                Near = cam.nearClipPlane, Far = cam.farClipPlane, Background = cam.backgroundColor, Valid = true,
-            };
-        }
-        var lights = Light.s_all;
-        for (int i = 0; i < lights.Count; i++)
-        {
-            var l = lights[i];
-            if (!l.isActiveAndEnabled) continue;
-            frame.Lights.Add(new LightView
-            {
-                Type = l.type, Position = l.transform.position, Direction = l.transform.forward,
-                Color = l.color, Intensity = l.intensity, Range = l.range,
-            });
-        }
-        var renderers = RendererRegistry.Items;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (!r.enabled || r is not MeshRenderer) continue;
-            var filter = r.gameObject.GetComponent<MeshFilter>();
-            var mesh = filter?.mesh;
-            if (mesh == null) continue;
-            var mat = r.sharedMaterial;
-            frame.Meshes.Add(new MeshDraw
-            {
-                Mesh = mesh, World = r.transform.localToWorldMatrix, Color = mat?.color ?? Color.white,
-                Texture = mat?.mainTexture, Shader = mat?.shaderName ?? "Lit",
-            });
-        }
+        RenderGather.Collect(frame);
         var systems = m_systems;
         for (int i = 0; i < systems.Count; i++) systems[i].Render(frame);
         var texts = ScreenText.s_all;

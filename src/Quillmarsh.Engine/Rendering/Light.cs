@@ -1,6 +1,7 @@
 namespace Quillmarsh.Engine;
 
 public enum LightType { Directional, Point, Spot }
+public enum LightShadows { None, Hard, Soft }
 
 public class Light : Behaviour
 {
@@ -10,6 +11,10 @@ public class Light : Behaviour
     public Color color = Color.white;
     public float intensity = 1f;
     public float range = 10f;
+    public float spotAngle = 30f;
+    /// <summary>Layers this light falls on.</summary>
+    public int cullingMask = -1;
+    public LightShadows shadows = LightShadows.None;
 
     public override void OnEnable() { if (!s_all.Contains(this)) s_all.Add(this); }
     public override void OnDisable() => s_all.Remove(this);

@@ -9,6 +9,15 @@ public struct MeshDraw
     public Color Color;
     public Texture2D? Texture;
     public string Shader;
+    /// <summary>The material drawn (null: plain lit white).</summary>
+    public Material? Material;
+    public int Layer;
+    /// <summary>Drawn blended after the opaque world (transparent shader, alpha below 1 or a level-of-detail fade).</summary>
+    public bool Transparent;
+    public bool CastShadows;
+    /// <summary>World-space bounding sphere for culling.</summary>
+    public Vector3 Center;
+    public float Radius;
 }
 
 public struct CameraView
@@ -18,6 +27,19 @@ public struct CameraView
     public float FieldOfView, Near, Far;
     public Color Background;
     public bool Valid;
+    public bool Orthographic;
+    public float OrthographicSize;
+    /// <summary>Width over height of what the camera draws into.</summary>
+    public float Aspect;
+    public int CullingMask;
+    /// <summary>Normalised part of the target the camera draws into (0..1, bottom-left origin).</summary>
+    public Rect Viewport;
+    public CameraClearFlags ClearFlags;
+    public bool Fog;
+
+    public readonly Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public readonly Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public readonly Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 }
 
 public struct LightView
@@ -26,6 +48,47 @@ public struct LightView
     public Vector3 Position, Direction;
     public Color Color;
     public float Intensity, Range;
+    public int CullingMask;
+    public LightShadows Shadows;
+}
+
+/// <summary>One particle as a camera-facing square.</summary>
+public struct ParticleQuad
+{
+    public Vector3 Position;
+    public float Size;
+    /// <summary>Degrees about the view axis.</summary>
+    public float Rotation;
+    public Color Color;
+    public Texture2D? Texture;
+    public ShaderBlend Blend;
+    public int Layer;
+}
+
+/// <summary>A point of a line or trail: where it is, how wide and its colour.</summary>
+public struct LinePoint
+{
+    public Vector3 Position;
+    public float Width;
+    public Color Color;
+}
+
+/// <summary>A camera-facing ribbon through <see cref="Count"/> points starting at <see cref="First"/> in the frame's point list.</summary>
+public struct LineStrip
+{
+    public int First, Count;
+    public bool Loop;
+    public ShaderBlend Blend;
+    public Texture2D? Texture;
+    public int Layer;
+    public Vector3 Center;
+}
+
+/// <summary>A camera drawing into a render texture before the main view.</summary>
+public struct OffscreenPass
+{
+    public CameraView Camera;
+    public RenderTexture Target;
 }
 
 /// <summary>What one frame draws, gathered by the host; the backend turns it into draw calls.</summary>
@@ -34,11 +97,23 @@ public sealed partial class RenderFrame
     public CameraView Camera;
     public readonly List<MeshDraw> Meshes = new(2048);
     public readonly List<LightView> Lights = new(8);
+    public readonly List<ParticleQuad> Particles = new(4096);
+    public readonly List<LinePoint> LinePoints = new(1024);
+    public readonly List<LineStrip> Lines = new(128);
+    public readonly List<OffscreenPass> Passes = new(4);
     public readonly DrawList2D Overlay = new();
+    public QualityView Quality;
+    public Color Ambient;
+    public Color FogColor;
+    public float FogStart, FogEnd;
     public int Width, Height;
 
     public void Clear()
     {
+        Particles.Clear();
+        LinePoints.Clear();
+        Lines.Clear();
+        Passes.Clear();
         Camera = default;
         Meshes.Clear();
         Lights.Clear();

@@ -1,4 +1,8 @@
+using System.Numerics;
+
 namespace Quillmarsh.Engine;
+
+public enum ShadowCastingMode { Off, On, TwoSided, ShadowsOnly }
 
 /// <summary>The base of components that draw in the world.</summary>
 public abstract class Renderer : Component
@@ -7,6 +11,9 @@ public abstract class Renderer : Component
     bool m_enabled = true;
     Material? m_material;
     [NonSerialized] bool m_ownsMaterial;
+    /// <summary>Set by a level-of-detail group: hidden, or fading with this opacity.</summary>
+    [NonSerialized] internal bool m_lodHidden;
+    [NonSerialized] internal float m_lodFade = 1f;
 
     public bool enabled
     {
@@ -14,7 +21,15 @@ public abstract class Renderer : Component
         set => m_enabled = value;
     }
 
-    public bool castShadows = true;
+    public ShadowCastingMode shadowCastingMode = ShadowCastingMode.On;
+    public bool receiveShadows = true;
+    public int sortingOrder;
+
+    public bool castShadows
+    {
+        get => shadowCastingMode != ShadowCastingMode.Off;
+        set => shadowCastingMode = value ? ShadowCastingMode.On : ShadowCastingMode.Off;
+    }
 
     /// <summary>The shared material; changing it changes every renderer that shares it.</summary>
     public Material? sharedMaterial
@@ -38,7 +53,56 @@ public abstract class Renderer : Component
         set { m_material = value; m_ownsMaterial = true; }
     }
 
-    public bool isVisible => m_enabled && gameObject.activeInHierarchy;
+    /// <summary>Enabled, on an active object and not hidden by its level-of-detail group.</summary>
+    public bool isVisible => m_enabled && !m_lodHidden && gameObject.activeInHierarchy;
+
+    /// <summary>World-space box around what is drawn.</summary>
+    public virtual Bounds bounds
+    {
+        get
+        {
+            var mesh = DrawnMesh;
+            if (mesh == null) return new Bounds(transform.position, Vector3.Zero);
+            return TransformBounds(mesh.bounds, transform.localToWorldMatrix);
+        }
+    }
+
+    /// <summary>The mesh this renderer draws, when it draws one.</summary>
+    internal virtual Mesh? DrawnMesh => null;
+
+    /// <summary>Adds this renderer's draw data to the frame.</summary>
+    internal virtual void Gather(RenderFrame frame)
+    {
+        var mesh = DrawnMesh;
+        if (mesh == null) return;
+        var world = transform.localToWorldMatrix;
+        var mat = m_material;
+        var color = mat?.color ?? Color.white;
+        float fade = m_lodFade;
+        if (fade < 1f) color.a *= fade;
+        var b = mesh.bounds;
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        frame.Meshes.Add(new MeshDraw
+        {
+            Mesh = mesh, World = world, Color = color, Texture = mat?.mainTexture, Shader = mat?.shaderName ?? "Lit",
+            Material = mat, Layer = gameObject.layer, Transparent = fade < 1f || (mat != null && mat.isTransparent),
+            CastShadows = shadowCastingMode != ShadowCastingMode.Off,
+            Center = Vector3.Transform(b.center, world), Radius = b.extents.Length() * scale,
+        });
+    }
+
+    internal static Bounds TransformBounds(Bounds local, Matrix4x4 m)
+    {
+        var c = Vector3.Transform(local.center, m);
+        var e = local.extents;
+        // extents of a transformed box: sum of absolute matrix columns times the extents
+        var ex = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return new Bounds(c, ex * 2f);
+    }
 
     internal protected override void OnHierarchyActiveChanged(bool active)
     {
@@ -53,11 +117,30 @@ public abstract class Renderer : Component
         var o = (Renderer)original;
         m_material = o.m_material;
         m_ownsMaterial = false;
+        m_lodHidden = false;
+        m_lodFade = 1f;
     }
 }
 
 public sealed class MeshRenderer : Renderer
 {
+    [NonSerialized] MeshFilter? m_filter;
+
+    internal override Mesh? DrawnMesh
+    {
+        get
+        {
+            if (m_filter == null || m_filter.m_destroyed || m_filter.m_gameObject != m_gameObject)
+                m_filter = m_gameObject.GetComponent<MeshFilter>();
+            return m_filter?.mesh;
+        }
+    }
+
+    internal protected override void OnCopied(Component original)
+    {
+        base.OnCopied(original);
+        m_filter = null;
+    }
 }
 
 /// <summary>All renderers on active objects, for the frame's draw list.</summary>

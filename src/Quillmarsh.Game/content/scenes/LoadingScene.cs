@@ -33,6 +33,7 @@ public sealed class GameLoading : Behaviour
         DefinitionTables.Build();
         SceneDataManager.Instance?.Init();
         PersistManager.Instance?.Init();
+        QuestStartUp.Init();
         GameManager.Instance?.Init();
         SceneManager.LoadScene(StaticInfo.LobbySceneId);
     }

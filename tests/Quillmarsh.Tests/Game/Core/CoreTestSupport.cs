@@ -28,6 +28,8 @@ public static class CoreTestSupport
     {
         lock (s_rowsLock)
         {
+            // the real tables first, so a later build never meets these stand-ins as duplicates
+            DefinitionTables.Build();
             var rows = StaticInfo.Instance.m_pItemInitialData;
             foreach (var t in types) rows.TryAdd(t, new ItemInitial { m_eItemType = t, m_iStackLimit = 10 });
         }

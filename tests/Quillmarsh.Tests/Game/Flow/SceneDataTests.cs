@@ -168,7 +168,8 @@ public class SceneDataTests
         Assert.Empty(added);
         SceneData.PlayerSource = () => level.Player;
         world.Step(40);
-        Assert.Equal(new[] { (EQuestType.None, true) }, added);
+        // The unknown quest is skipped; the factory chain's first quest follows the scene's quest anyway.
+        Assert.Equal(new[] { (EQuestType.None, true), (EQuestType.FactoryQuest1, false) }, added);
         Assert.True(level.Data.m_bQuestsRestored);
     }
 

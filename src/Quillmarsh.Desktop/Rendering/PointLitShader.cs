@@ -1,0 +1,33 @@
+namespace Quillmarsh.Desktop;
+
+/// <summary>The lit surface with up to eight point lights (muzzle flashes, fires, spells) over the sun.</summary>
+internal static class PointLitShader
+{
+    public const int MaxPoints = 8;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPos; in vec3 fragNormal; in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse; uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 viewPos;
+        uniform vec3 fogColor; uniform float fogStart; uniform float fogEnd;
+        uniform int pointCount; uniform vec3 pointPos[8]; uniform vec3 pointColor[8]; uniform float pointRange[8];
+        out vec4 finalColor;
+        void main() {
+            vec4 tex = texture(texture0, fragTexCoord);
+            vec3 n = normalize(fragNormal);
+            float diff = max(dot(n, -normalize(lightDir)), 0.0);
+            float hemi = 0.5 + 0.5 * n.y;
+            vec3 light = vec3(0.22 + 0.18 * hemi) + lightColor * (0.7 * diff);
+            for (int i = 0; i < pointCount; i++) {
+                vec3 d = pointPos[i] - fragPos;
+                float dist = length(d);
+                float att = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
+                light += pointColor[i] * (att * att) * max(dot(n, d / max(dist, 0.0001)), 0.0);
+            }
+            vec3 c = colDiffuse.rgb * tex.rgb * light;
+            float f = clamp((length(viewPos - fragPos) - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(c, fogColor, f), colDiffuse.a * tex.a);
+        }
+        """;
+}

@@ -1,0 +1,372 @@
+using System.Numerics;
+using Raylib_cs;
+using E = Quillmarsh.Engine;
+using RL = Raylib_cs.Raylib;
+
+namespace Quillmarsh.Desktop;
+
+/// <summary>
+/// Drawing one view from the engine's draw queue: opaque batches (instanced when a mesh and look repeat),
+/// then blended meshes, particles and line ribbons back to front; and the cameras that draw into render textures.
+/// </summary>
+public sealed unsafe partial class RaylibRenderer
+{
+    readonly E.DrawQueue m_queue = new();
+    readonly Dictionary<E.RenderTexture, RenderTexture2D> m_targets = new(ReferenceEqualityComparer.Instance);
+    Matrix4x4[] m_instances = new Matrix4x4[256];
+    Shader m_instanced;
+    Material m_instancedMaterial;
+    int m_iLightDir, m_iLightColor, m_iViewPos, m_iFogColor, m_iFogStart, m_iFogEnd;
+    readonly PointLocations m_litPoints = new(), m_instancedPoints = new();
+    readonly Vector3[] m_pointPos = new Vector3[PointLitShader.MaxPoints];
+    readonly Vector3[] m_pointColor = new Vector3[PointLitShader.MaxPoints];
+    readonly float[] m_pointRange = new float[PointLitShader.MaxPoints];
+
+    sealed class PointLocations { public int Count = -1, Pos = -1, Color = -1, Range = -1; }
+    bool m_viewsReady;
+    uint m_immTexture;
+    bool m_immAdditive;
+
+    /// <summary>Draw calls of the last frame, for the frame counter and checks.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    void EnsureViews()
+    {
+        if (m_viewsReady) return;
+        m_viewsReady = true;
+        // the plain lit program gains point lights; same uniforms otherwise
+        var lit = RL.LoadShaderFromMemory(LitShader.Vertex, PointLitShader.Fragment);
+        if (RL.IsShaderValid(lit))
+        {
+            RL.UnloadShader(m_lit);
+            m_lit = lit;
+            m_material.Shader = m_lit;
+            m_locLightDir = RL.GetShaderLocation(m_lit, "lightDir");
+            m_locLightColor = RL.GetShaderLocation(m_lit, "lightColor");
+            m_locViewPos = RL.GetShaderLocation(m_lit, "viewPos");
+            m_locFogColor = RL.GetShaderLocation(m_lit, "fogColor");
+            m_locFogStart = RL.GetShaderLocation(m_lit, "fogStart");
+            m_locFogEnd = RL.GetShaderLocation(m_lit, "fogEnd");
+            FindPoints(m_lit, m_litPoints);
+        }
+        m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.Fragment);
+        FindPoints(m_instanced, m_instancedPoints);
+        m_instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = RL.GetShaderLocation(m_instanced, "mvp");
+        m_instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(m_instanced, "instanceTransform");
+        m_iLightDir = RL.GetShaderLocation(m_instanced, "lightDir");
+        m_iLightColor = RL.GetShaderLocation(m_instanced, "lightColor");
+        m_iViewPos = RL.GetShaderLocation(m_instanced, "viewPos");
+        m_iFogColor = RL.GetShaderLocation(m_instanced, "fogColor");
+        m_iFogStart = RL.GetShaderLocation(m_instanced, "fogStart");
+        m_iFogEnd = RL.GetShaderLocation(m_instanced, "fogEnd");
+        m_instancedMaterial = RL.LoadMaterialDefault();
+        m_instancedMaterial.Shader = m_instanced;
+    }
+
+    void DrawWorld(E.RenderFrame frame)
+    {
+        LastDrawCalls = 0;
+        DrawView(frame, frame.Camera, intoTexture: false);
+    }
+
+    /// <summary>Cameras with a target texture draw first, each into its own GPU texture.</summary>
+    void DrawOffscreenPasses(E.RenderFrame frame)
+    {
+        var passes = frame.Passes;
+        for (int i = 0; i < passes.Count; i++)
+        {
+            var pass = passes[i];
+            var rt = TargetOf(pass.Target);
+            RL.BeginTextureMode(rt);
+            if (pass.Camera.ClearFlags is E.CameraClearFlags.SolidColor or E.CameraClearFlags.Skybox)
+                RL.ClearBackground(ToRl(pass.Camera.Background));
+            DrawView(frame, pass.Camera, intoTexture: true);
+            RL.EndTextureMode();
+        }
+    }
+
+    RenderTexture2D TargetOf(E.RenderTexture tex)
+    {
+        if (m_targets.TryGetValue(tex, out var rt)) return rt;
+        rt = RL.LoadRenderTexture(tex.width, tex.height);
+        RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        m_targets[tex] = rt;
+        return rt;
+    }
+
+    void DrawView(E.RenderFrame frame, in E.CameraView view, bool intoTexture)
+    {
+        EnsureViews();
+        var camera = new Camera3D
+        {
+            Position = Flip(view.Position),
+            Target = Flip(view.Position + view.Forward),
+            Up = Flip(view.Up),
+            FovY = view.Orthographic ? view.OrthographicSize * 2f : view.FieldOfView,
+            Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(Math.Max(0.01f, view.Near), Math.Max(view.Near + 1f, view.Far));
+        SetViewUniforms(frame, view, camera.Position);
+
+        RL.BeginMode3D(camera);
+        if (intoTexture)
+        {
+            // render textures are read top row first like every uploaded picture: draw them upside down
+            var p = Rlgl.GetMatrixProjection();
+            p.M22 = -p.M22;
+            Rlgl.SetMatrixProjection(p);
+            Rlgl.DisableBackfaceCulling();
+        }
+        m_queue.Build(frame, view);
+        DrawOpaque(frame);
+        DrawBlended(frame, view);
+        if (!intoTexture) DrawWorldExtras(frame);
+        if (intoTexture) Rlgl.EnableBackfaceCulling();
+        RL.EndMode3D();
+    }
+
+    static void FindPoints(Shader shader, PointLocations at)
+    {
+        at.Count = RL.GetShaderLocation(shader, "pointCount");
+        at.Pos = RL.GetShaderLocation(shader, "pointPos");
+        at.Color = RL.GetShaderLocation(shader, "pointColor");
+        at.Range = RL.GetShaderLocation(shader, "pointRange");
+    }
+
+    void SetPoints(Shader shader, PointLocations at, int count)
+    {
+        if (at.Count < 0) return;
+        RL.SetShaderValue(shader, at.Count, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        RL.SetShaderValueV(shader, at.Pos, m_pointPos, ShaderUniformDataType.Vec3, count);
+        RL.SetShaderValueV(shader, at.Color, m_pointColor, ShaderUniformDataType.Vec3, count);
+        RL.SetShaderValueV(shader, at.Range, m_pointRange, ShaderUniformDataType.Float, count);
+    }
+
+    void SetViewUniforms(E.RenderFrame frame, in E.CameraView view, Vector3 eye)
+    {
+        int points = 0;
+        foreach (var l in frame.Lights)
+        {
+            if (l.Type == E.LightType.Directional || points == PointLitShader.MaxPoints) continue;
+            if ((l.CullingMask & view.CullingMask) == 0) continue;
+            m_pointPos[points] = Flip(l.Position);
+            m_pointColor[points] = new Vector3(l.Color.r, l.Color.g, l.Color.b) * l.Intensity;
+            m_pointRange[points] = l.Range;
+            points++;
+        }
+        SetPoints(m_lit, m_litPoints, points);
+        SetPoints(m_instanced, m_instancedPoints, points);
+
+        Vector3 lightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
+        Vector3 lightColor = Vector3.One;
+        foreach (var l in frame.Lights)
+            if (l.Type == E.LightType.Directional)
+            {
+                lightDir = Flip(l.Direction);
+                lightColor = new Vector3(l.Color.r, l.Color.g, l.Color.b) * l.Intensity;
+                break;
+            }
+        var fog = new Vector3(view.Background.r, view.Background.g, view.Background.b);
+        float fogStart = view.Fog ? (frame.FogEnd > 0 ? frame.FogStart : view.Far * 0.35f) : 1e9f;
+        float fogEnd = view.Fog ? (frame.FogEnd > 0 ? frame.FogEnd : view.Far) : 2e9f;
+        SetLit(m_lit, m_locLightDir, m_locLightColor, m_locViewPos, m_locFogColor, m_locFogStart, m_locFogEnd, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+        SetLit(m_instanced, m_iLightDir, m_iLightColor, m_iViewPos, m_iFogColor, m_iFogStart, m_iFogEnd, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+    }
+
+    static void SetLit(Shader shader, int dir, int col, int pos, int fc, int fs, int fe,
+        Vector3 lightDir, Vector3 lightColor, Vector3 eye, Vector3 fog, float fogStart, float fogEnd)
+    {
+        RL.SetShaderValue(shader, dir, lightDir, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, col, lightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, pos, eye, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, fc, fog, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, fs, fogStart, ShaderUniformDataType.Float);
+        RL.SetShaderValue(shader, fe, fogEnd, ShaderUniformDataType.Float);
+    }
+
+    void DrawOpaque(E.RenderFrame frame)
+    {
+        var meshes = frame.Meshes;
+        var order = m_queue.OpaqueOrder;
+        foreach (var b in m_queue.Batches)
+        {
+            var gpu = Upload(b.Mesh);
+            if (gpu == null) continue;
+            var tex = b.Texture != null ? TextureOf(b.Texture) : m_white;
+            if (b.Count == 1)
+            {
+                m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
+                m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+                RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(meshes[order[b.First]].World * FlipZ));
+            }
+            else
+            {
+                if (m_instances.Length < b.Count) m_instances = new Matrix4x4[Math.Max(b.Count, m_instances.Length * 2)];
+                for (int i = 0; i < b.Count; i++) m_instances[i] = Matrix4x4.Transpose(meshes[order[b.First + i]].World * FlipZ);
+                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
+                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+                fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, m_instancedMaterial, p, b.Count);
+            }
+            LastDrawCalls++;
+        }
+    }
+
+    void DrawBlended(E.RenderFrame frame, in E.CameraView view)
+    {
+        var items = m_queue.Transparent;
+        if (items.Length == 0) return;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        m_immTexture = uint.MaxValue;
+        m_immAdditive = false;
+        var right = view.Right;
+        var up = view.Up;
+        foreach (var item in items)
+        {
+            switch (item.Kind)
+            {
+                case E.TransparentKind.Mesh:
+                {
+                    FlushImmediate();
+                    var d = frame.Meshes[item.Index];
+                    var gpu = Upload(d.Mesh);
+                    if (gpu == null) break;
+                    SetAdditive(d.Material?.shader.blend == E.ShaderBlend.Additive);
+                    m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(d.Color);
+                    m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture != null ? TextureOf(d.Texture) : m_white;
+                    RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(d.World * FlipZ));
+                    LastDrawCalls++;
+                    break;
+                }
+                case E.TransparentKind.Particle:
+                {
+                    var q = frame.Particles[item.Index];
+                    BeginImmediate(q.Texture, q.Blend == E.ShaderBlend.Additive);
+                    float h = q.Size * 0.5f;
+                    Vector3 r = right, u = up;
+                    if (q.Rotation != 0f)
+                    {
+                        float a = q.Rotation * E.Mathf.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
+                        r = right * c + up * s;
+                        u = up * c - right * s;
+                    }
+                    r *= h; u *= h;
+                    var col = ToRl(q.Color);
+                    Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+                    Corner(q.Position - r + u, 0, 0);
+                    Corner(q.Position - r - u, 0, 1);
+                    Corner(q.Position + r - u, 1, 1);
+                    Corner(q.Position + r + u, 1, 0);
+                    break;
+                }
+                case E.TransparentKind.Line:
+                    DrawRibbon(frame, frame.Lines[item.Index], view.Position);
+                    break;
+            }
+        }
+        FlushImmediate();
+        SetAdditive(false);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawRibbon(E.RenderFrame frame, in E.LineStrip strip, Vector3 eye)
+    {
+        BeginImmediate(strip.Texture, strip.Blend == E.ShaderBlend.Additive);
+        var pts = frame.LinePoints;
+        int n = strip.Count;
+        int segments = strip.Loop ? n : n - 1;
+        for (int s = 0; s < segments; s++)
+        {
+            int i0 = strip.First + s, i1 = strip.First + (s + 1) % n;
+            var a = pts[i0]; var b = pts[i1];
+            var sa = Side(frame, strip, s, eye) * (a.Width * 0.5f);
+            var sb = Side(frame, strip, (s + 1) % n, eye) * (b.Width * 0.5f);
+            float v0 = s / (float)segments, v1 = (s + 1) / (float)segments;
+            var ca = ToRl(a.Color); var cb = ToRl(b.Color);
+            Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+            Corner(a.Position - sa, 0, v0);
+            Corner(a.Position + sa, 1, v0);
+            Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+            Corner(b.Position + sb, 1, v1);
+            Corner(b.Position - sb, 0, v1);
+        }
+    }
+
+    /// <summary>The ribbon's sideways direction at a point: across the line and across the view.</summary>
+    static Vector3 Side(E.RenderFrame frame, in E.LineStrip strip, int k, Vector3 eye)
+    {
+        var pts = frame.LinePoints;
+        int n = strip.Count;
+        int prev = strip.Loop ? (k - 1 + n) % n : Math.Max(0, k - 1);
+        int next = strip.Loop ? (k + 1) % n : Math.Min(n - 1, k + 1);
+        var p = pts[strip.First + k].Position;
+        var tangent = pts[strip.First + next].Position - pts[strip.First + prev].Position;
+        var side = Vector3.Cross(tangent, p - eye);
+        float len = side.Length();
+        return len > 1e-6f ? side / len : Vector3.UnitY;
+    }
+
+    static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, -p.Z);
+    }
+
+    void BeginImmediate(E.Texture2D? texture, bool additive)
+    {
+        uint id = texture != null ? TextureOf(texture).Id : m_white.Id;
+        if (id != m_immTexture || additive != m_immAdditive)
+        {
+            FlushImmediate();
+            SetAdditive(additive);
+            m_immTexture = id;
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Quads);
+            LastDrawCalls++;
+        }
+    }
+
+    void FlushImmediate()
+    {
+        if (m_immTexture == uint.MaxValue) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        m_immTexture = uint.MaxValue;
+    }
+
+    void SetAdditive(bool additive)
+    {
+        if (additive == m_immAdditive) return;
+        if (additive) RL.BeginBlendMode(BlendMode.Additive); else RL.EndBlendMode();
+        m_immAdditive = additive;
+    }
+
+    void DisposeViews()
+    {
+        foreach (var rt in m_targets.Values) RL.UnloadRenderTexture(rt);
+        m_targets.Clear();
+        if (m_viewsReady) RL.UnloadShader(m_instanced);
+    }
+}
+
+/// <summary>The lit vertex stage for instanced draws: the model matrix comes per instance.</summary>
+internal static class InstancedShader
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition; in vec3 vertexNormal; in vec2 vertexTexCoord;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPos; out vec3 fragNormal; out vec2 fragTexCoord;
+        void main() {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * world;
+        }
+        """;
+}

@@ -1,0 +1,24 @@
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+/// <summary>
+/// The loading screen's quest step: the quest manager that lives for the whole run, every quest of the
+/// table, and the hooks by which the scene data re-adds quests and the save reads their counters.
+/// </summary>
+public static class QuestStartUp
+{
+    public static void Init()
+    {
+        var manager = QuestManager.Instance;
+        if (manager is null)
+        {
+            manager = new GameObject("QuestManager").AddComponent<QuestManager>();
+        }
+        if (QuestManager.World.GetType() == typeof(QuestWorld)) QuestManager.World = new GameQuestWorld();
+        SceneData.AddQuestHandler = static (type, silent) => QuestManager.Instance?.AddQuest(type, silent);
+        GameManagerPersistWorld.KeptQuestSource = static into => QuestManager.Instance?.GetKeptProgressQuests(into);
+        // The quests are made once per run; a second loading finds them in place.
+        if (manager.m_pAllQuestDict.Count == 0) QuestTable.Instance.BuildTable();
+    }
+}
