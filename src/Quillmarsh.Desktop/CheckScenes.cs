@@ -13,6 +13,7 @@ public static class CheckScenes
         SceneManager.AddScene("CheckPhysics", PhysicsCheck.Build);
         SceneManager.AddScene("CheckEffects", EffectsCheck.Build);
         SceneManager.AddScene("CheckUi", UiCheck.Build);
+        SceneManager.AddScene("CheckAnimation", AnimationCheck.Build);
         SceneManager.AddScene("CheckAds", AdsCheck.Build);
     }
 }
