@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Globalization;
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+/// <summary>The tips text's two one-pass routines: after a wait, one tip of the list at random.</summary>
+public sealed partial class Tips : Behaviour
+{
+    public List<string> m_sTipList = new();
+    public List<string> m_sTipGuideList = new();
+    public float m_fTime = 4f;
+    public Text? m_pText;
+    /// <summary>Below this many played matches the guide tips show instead of the plain ones.</summary>
+    public int m_iMatchCount;
+
+    public override void Start() =>
+        StartRoutine(AdUnlockData.Instance.m_iMatchCount < m_iMatchCount ? TipsGuideChange() : TipsChange());
+
+    public IEnumerator TipsChange() => Change(m_sTipList);
+
+    public IEnumerator TipsGuideChange() => Change(m_sTipGuideList);
+
+    IEnumerator Change(List<string> tips)
+    {
+        yield return new WaitForSeconds(m_fTime);
+        if (tips.Count > 0 && m_pText != null) m_pText.text = tips[RandomSource.Range(0, tips.Count)];
+    }
+}
+
+/// <summary>The hidden tap target behind the account id reset: from the 12th quick tap on, each tap asks.</summary>
+public sealed class MobileGM : Behaviour
+{
+    public const string ResetDialogText = "账号id重置";
+    public float m_fTime;
+    public int m_iShowCount;
+
+    public void OnClick()
+    {
+        if (GameManager.m_fTime < m_fTime + 2f) m_iShowCount += 1;
+        m_fTime = GameManager.m_fTime;
+        if (m_iShowCount > 10) GameUi.ShowDialog(ResetDialogText, SceneWidgetActions.ResetAccountId, null, "", "");
+    }
+}
+
+/// <summary>Dialog actions shared by small scene objects.</summary>
+public static class SceneWidgetActions
+{
+    public const string AccountIdKey = "MacAddress";
+
+    /// <summary>Stores a new random account id (nothing reads it) and closes the dialog.</summary>
+    public static readonly Action ResetAccountId = static () =>
+    {
+        Prefs.SetString(AccountIdKey, RandomSource.Range(0, 9999999).ToString(CultureInfo.InvariantCulture));
+        GameUi.HideDialog();
+    };
+
+    /// <summary>The cancel of the lantern and building block removal dialogs: made once, reused.</summary>
+    public static readonly Action RemovalCancel = static () => GameUi.HideDialog();
+}
+
+/// <summary>The cursor controller's place in the scene; it has nothing of its own to do yet.</summary>
+public sealed class CustomCursorController : SingletonComponent<CustomCursorController>
+{
+}
