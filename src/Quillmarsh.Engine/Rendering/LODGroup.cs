@@ -25,9 +25,10 @@ public struct LOD
 /// smaller than the last level, nothing is drawn. With cross-fading the old and new level blend for
 /// <see cref="crossFadeAnimationDuration"/> seconds.
 /// </summary>
-public sealed class LODGroup : Component
+public sealed class LODGroup : Component, IRegistered
 {
     [NonSerialized] internal int m_registryIndex = -1;
+    int IRegistered.RegistryIndex { get => m_registryIndex; set => m_registryIndex = value; }
     LOD[] m_lods = [];
     [NonSerialized] int m_current = -2;
     [NonSerialized] int m_previous = -1;
@@ -201,32 +202,16 @@ public sealed class LODGroup : Component
 
 internal static class LodRegistry
 {
-    internal static readonly List<LODGroup> Items = new(256);
+    internal static readonly ActiveRegistry<LODGroup> Items = new(256);
 
-    internal static void Add(LODGroup g)
+    internal static void Add(LODGroup item)
     {
-        if (g.m_registryIndex >= 0) return;
-        g.m_registryIndex = Items.Count;
-        Items.Add(g);
+        if (Items.Add(item)) {}
     }
 
-    internal static void Remove(LODGroup g)
-    {
-        int i = g.m_registryIndex;
-        if (i < 0) return;
-        int last = Items.Count - 1;
-        var moved = Items[last];
-        Items[i] = moved;
-        moved.m_registryIndex = i;
-        Items.RemoveAt(last);
-        g.m_registryIndex = -1;
-    }
+    internal static void Remove(LODGroup item) => Items.Remove(item);
 
     static LodRegistry() => EngineReset.Register(Reset);
 
-    internal static void Reset()
-    {
-        foreach (var g in Items) g.m_registryIndex = -1;
-        Items.Clear();
-    }
+    internal static void Reset() => Items.Clear();
 }

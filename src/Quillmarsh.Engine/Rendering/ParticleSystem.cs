@@ -6,13 +6,14 @@ namespace Quillmarsh.Engine;
 /// Emits and moves many small camera-facing squares: blood, muzzle flashes, sparks, smoke, fire, magic.
 /// Simulated once a frame after late update; drawn from the frame's particle list.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Component, IRegistered
 {
     static readonly Vector3 Gravity = new(0, -9.81f, 0);
     static readonly List<ParticleSystem> s_children = new(16);
     static uint s_seedCounter;
 
     [NonSerialized] internal int m_registryIndex = -1;
+    int IRegistered.RegistryIndex { get => m_registryIndex; set => m_registryIndex = value; }
     [NonSerialized] public MainModule main = new();
     [NonSerialized] public EmissionModule emission = new();
     [NonSerialized] public ShapeModule shape = new();
@@ -443,35 +444,18 @@ public sealed class ParticleSystem : Component
 /// <summary>Active particle systems, simulated and drawn each frame.</summary>
 internal static class ParticleRegistry
 {
-    internal static readonly List<ParticleSystem> Items = new(256);
+    internal static readonly ActiveRegistry<ParticleSystem> Items = new(256);
 
-    internal static void Add(ParticleSystem p)
+    internal static void Add(ParticleSystem item)
     {
-        if (p.m_registryIndex >= 0) return;
-        p.m_registryIndex = Items.Count;
-        Items.Add(p);
-        EffectsSystem.Ensure();
+        if (Items.Add(item)) { EffectsSystem.Ensure(); }
     }
 
-    internal static void Remove(ParticleSystem p)
-    {
-        int i = p.m_registryIndex;
-        if (i < 0) return;
-        int last = Items.Count - 1;
-        var moved = Items[last];
-        Items[i] = moved;
-        moved.m_registryIndex = i;
-        Items.RemoveAt(last);
-        p.m_registryIndex = -1;
-    }
+    internal static void Remove(ParticleSystem item) => Items.Remove(item);
 
     static ParticleRegistry() => EngineReset.Register(Reset);
 
-    internal static void Reset()
-    {
-        foreach (var p in Items) p.m_registryIndex = -1;
-        Items.Clear();
-    }
+    internal static void Reset() => Items.Clear();
 }
 
 /// <summary>The default particle picture: a soft round dot.</summary>

@@ -5,9 +5,10 @@ namespace Quillmarsh.Engine;
 public enum ShadowCastingMode { Off, On, TwoSided, ShadowsOnly }
 
 /// <summary>The base of components that draw in the world.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IRegistered
 {
     [NonSerialized] internal int m_registryIndex = -1;
+    int IRegistered.RegistryIndex { get => m_registryIndex; set => m_registryIndex = value; }
     bool m_enabled = true;
     Material? m_material;
     [NonSerialized] bool m_ownsMaterial;
@@ -146,30 +147,14 @@ public sealed class MeshRenderer : Renderer
 /// <summary>All renderers on active objects, for the frame's draw list.</summary>
 internal static class RendererRegistry
 {
-    internal static readonly List<Renderer> Items = new(1024);
+    internal static readonly ActiveRegistry<Renderer> Items = new(1024);
 
-    internal static void Add(Renderer r)
+    internal static void Add(Renderer item)
     {
-        if (r.m_registryIndex >= 0) return;
-        r.m_registryIndex = Items.Count;
-        Items.Add(r);
+        if (Items.Add(item)) {}
     }
 
-    internal static void Remove(Renderer r)
-    {
-        int i = r.m_registryIndex;
-        if (i < 0) return;
-        int last = Items.Count - 1;
-        var moved = Items[last];
-        Items[i] = moved;
-        moved.m_registryIndex = i;
-        Items.RemoveAt(last);
-        r.m_registryIndex = -1;
-    }
+    internal static void Remove(Renderer item) => Items.Remove(item);
 
-    internal static void Reset()
-    {
-        foreach (var r in Items) r.m_registryIndex = -1;
-        Items.Clear();
-    }
+    internal static void Reset() => Items.Clear();
 }

@@ -76,18 +76,8 @@ public sealed class PanelAnimator : Behaviour
         Group.alpha = k;
     }
 
-    /// <summary>CRC-32 of the name's UTF-8 bytes, as the animator hashes state names.</summary>
-    public static int StringToHash(string name)
-    {
-        if (string.IsNullOrEmpty(name)) return 0;
-        uint crc = 0xFFFFFFFFu;
-        foreach (byte b in System.Text.Encoding.UTF8.GetBytes(name))
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-        }
-        return (int)~crc;
-    }
+    /// <summary>The animator's hash of a state name.</summary>
+    public static int StringToHash(string name) => Animator.StringToHash(name);
 
     internal protected override void OnCopied(Component original)
     {

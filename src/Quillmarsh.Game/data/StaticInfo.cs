@@ -164,7 +164,7 @@ public sealed partial class StaticInfo : DataSingleton<StaticInfo>
         PrimaryThrowMask = CommonTool.MakeRootItemTypeMask([ERootItemType.Primary, ERootItemType.Throw]);
     }
 
-    static int Mask(params string[] layers) => GameLayers.GetMask(layers);
+    static int Mask(params string[] layers) => LayerMask.GetMask(layers);
 
     static void InitLayerMasks()
     {
@@ -213,23 +213,23 @@ public sealed partial class StaticInfo : DataSingleton<StaticInfo>
 
     static void InitLayerNumbers()
     {
-        RagdollLayer = GameLayers.NameToLayer("Ragdoll");
-        VehicleLayer = GameLayers.NameToLayer("Vehicle");
-        ItemLayer = GameLayers.NameToLayer("Item");
-        PropLayer = GameLayers.NameToLayer("Prop");
-        ObstacleLayer = GameLayers.NameToLayer("Obstacle");
-        BuildLayer = GameLayers.NameToLayer("Build");
-        WholeBodyLayer = GameLayers.NameToLayer("WholeBody");
-        HeadTeamALayer = GameLayers.NameToLayer("HeadTeamA");
-        SpineTeamALayer = GameLayers.NameToLayer("SpineTeamA");
-        LimbTeamALayer = GameLayers.NameToLayer("LimbTeamA");
-        HeadTeamBLayer = GameLayers.NameToLayer("HeadTeamB");
-        SpineTeamBLayer = GameLayers.NameToLayer("SpineTeamB");
-        LimbTeamBLayer = GameLayers.NameToLayer("LimbTeamB");
+        RagdollLayer = LayerMask.NameToLayer("Ragdoll");
+        VehicleLayer = LayerMask.NameToLayer("Vehicle");
+        ItemLayer = LayerMask.NameToLayer("Item");
+        PropLayer = LayerMask.NameToLayer("Prop");
+        ObstacleLayer = LayerMask.NameToLayer("Obstacle");
+        BuildLayer = LayerMask.NameToLayer("Build");
+        WholeBodyLayer = LayerMask.NameToLayer("WholeBody");
+        HeadTeamALayer = LayerMask.NameToLayer("HeadTeamA");
+        SpineTeamALayer = LayerMask.NameToLayer("SpineTeamA");
+        LimbTeamALayer = LayerMask.NameToLayer("LimbTeamA");
+        HeadTeamBLayer = LayerMask.NameToLayer("HeadTeamB");
+        SpineTeamBLayer = LayerMask.NameToLayer("SpineTeamB");
+        LimbTeamBLayer = LayerMask.NameToLayer("LimbTeamB");
         TrunkItemTypeRemovePoleLayer = -513;
     }
 
-    static int Hash(string name) => AnimatorHash.StringToHash(name);
+    static int Hash(string name) => Animator.StringToHash(name);
 
     static void InitAnimatorHashes()
     {

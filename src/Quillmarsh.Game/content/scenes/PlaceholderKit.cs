@@ -31,7 +31,7 @@ public static class PlaceholderKit
     {
         var ground = GameObject.CreatePrimitive(PrimitiveType.Plane);
         ground.name = "Ground";
-        ground.layer = GameLayers.NameToLayer("Ground");
+        ground.layer = LayerMask.NameToLayer("Ground");
         ground.transform.localScale = new Vector3(size / 10f, 1f, size / 10f);
         ground.GetComponent<MeshRenderer>()!.material.color = color;
         return ground;

@@ -1,3 +1,4 @@
+using Quillmarsh.Engine;
 using Quillmarsh.Game;
 
 namespace Quillmarsh.Tests.Game.Core;
@@ -41,7 +42,7 @@ public class StaticInfoTests
     public void Layer_masks_follow_the_layer_numbers()
     {
         Info();
-        int limbA = 1 << GameLayers.NameToLayer("LimbTeamA");
+        int limbA = 1 << LayerMask.NameToLayer("LimbTeamA");
         Assert.Equal(limbA, StaticInfo.GroundCharacterItemVehicleObstaclePropBulletBlockLayerMask
                             ^ StaticInfo.GroundCharacterIgnoreLimbTeamAItemVehicleObstaclePropBulletBlockLayerMask);
         // Every character layer, not the heads alone.
@@ -56,11 +57,11 @@ public class StaticInfoTests
     public void Animator_hashes_are_the_crc_of_the_name()
     {
         Info();
-        Assert.Equal(unchecked((int)0x414FA339u), AnimatorHash.StringToHash("The quick brown fox jumps over the lazy dog"));
-        Assert.Equal(AnimatorHash.StringToHash("Jump"), StaticInfo.Jump);
-        Assert.Equal(AnimatorHash.StringToHash("Disable"), StaticInfo.DisableHash);
+        Assert.Equal(unchecked((int)0x414FA339u), Animator.StringToHash("The quick brown fox jumps over the lazy dog"));
+        Assert.Equal(Animator.StringToHash("Jump"), StaticInfo.Jump);
+        Assert.Equal(Animator.StringToHash("Disable"), StaticInfo.DisableHash);
         Assert.NotEqual(StaticInfo.HitX, StaticInfo.HitZ);
-        Assert.Equal(0, AnimatorHash.StringToHash(""));
+        Assert.Equal(0, Animator.StringToHash(""));
     }
 
     [Fact]
