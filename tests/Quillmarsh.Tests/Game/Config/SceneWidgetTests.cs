@@ -81,7 +81,7 @@ public class SceneWidgetTests
             empty.m_pText = UiBuild.Text(canvas.transform, "Empty", "start", 20, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 30));
         });
         world.Step(200);
-        Assert.Equal("start", tips.m_pText.text);
+        Assert.Equal("start", tips.m_pText!.text);
         world.Step(50);
         Assert.Contains(tips.m_pText.text, new[] { "eat", "sleep" });
         Assert.Equal("start", empty.m_pText!.text);
