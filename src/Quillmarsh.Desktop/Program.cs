@@ -104,7 +104,11 @@ public static class Program
             return 3;
         }
         RaylibLog.Route();
-        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
+        // Anti-aliasing is fixed when the window opens, so the player's quality level is read first.
+        int level = PrefsStore.PeekInt(Path.Combine(dataDir, EngineHost.PrefsFileName), Quillmarsh.Game.GameSettings.QualityLevelKey, 0);
+        var flags = Raylib_cs.ConfigFlags.ResizableWindow;
+        if (Quillmarsh.Game.QualityProfile.Of(level).AntiAliasing > 0) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
+        RL.SetConfigFlags(flags);
         RL.InitWindow(options.Width, options.Height, "Quillmarsh");
         if (!RL.IsWindowReady())
         {

@@ -17,6 +17,9 @@ public class EngineHost : IDisposable
     readonly FileLogSink? m_fileLog;
     bool m_disposed;
 
+    /// <summary>The preferences file in the data folder (the save lives in it).</summary>
+    public const string PrefsFileName = "prefs.json";
+
     public HostBackends Backends { get; }
     public string DataDir { get; }
     public RenderFrame LastFrame => m_frame;
@@ -37,7 +40,7 @@ public class EngineHost : IDisposable
         TextMeasure.Measurer = backends.TextMeasurer;
         Screen.width = backends.Window.Width;
         Screen.height = backends.Window.Height;
-        Prefs.Open(Path.Combine(dataDir, "prefs.json"));
+        Prefs.Open(Path.Combine(dataDir, PrefsFileName));
     }
 
     static void ResetStatics(int seed)

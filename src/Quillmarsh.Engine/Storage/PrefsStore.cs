@@ -40,6 +40,20 @@ public sealed class PrefsStore
         Load();
     }
 
+    PrefsStore(string filePath, bool _) { FilePath = filePath; }
+
+    /// <summary>
+    /// Reads one int without opening the store: no file is moved, repaired or logged. For the
+    /// desktop's window settings, which are needed before the engine starts.
+    /// </summary>
+    public static int PeekInt(string filePath, string key, int defaultValue)
+    {
+        var peek = new PrefsStore(filePath, true);
+        if (File.Exists(filePath) && peek.TryRead(filePath, out _)) return peek.GetInt(key, defaultValue);
+        if (File.Exists(peek.BackupPath) && peek.TryRead(peek.BackupPath, out _)) return peek.GetInt(key, defaultValue);
+        return defaultValue;
+    }
+
     // ---- typed access ----
 
     public int GetInt(string key, int defaultValue = 0) =>

@@ -93,3 +93,23 @@ public class PrefsTests : IDisposable
         finally { System.Globalization.CultureInfo.CurrentCulture = old; }
     }
 }
+
+[Collection("Host")]
+public class PrefsPeekTests : IDisposable
+{
+    readonly string m_dir = Path.Combine(Path.GetTempPath(), "qm-peek-" + Guid.NewGuid().ToString("N"));
+    public void Dispose() { try { Directory.Delete(m_dir, true); } catch (DirectoryNotFoundException) { } }
+
+    [Fact]
+    public void Peeking_reads_a_value_and_never_touches_a_damaged_file()
+    {
+        var path = Path.Combine(m_dir, "prefs.json");
+        Assert.Equal(7, PrefsStore.PeekInt(path, "QualityLevel", 7));   // no file at all
+        using (var w = new World(m_dir)) { Prefs.SetInt("QualityLevel", 4); Prefs.Save(); Prefs.SetInt("QualityLevel", 3); Prefs.Save(); }
+        Assert.Equal(3, PrefsStore.PeekInt(path, "QualityLevel", 0));
+        File.WriteAllText(path, "{broken");
+        Assert.Equal(4, PrefsStore.PeekInt(path, "QualityLevel", 0));   // the backup answers
+        Assert.Equal("{broken", File.ReadAllText(path));
+        Assert.Empty(Directory.GetFiles(m_dir, "*.damaged-*"));
+    }
+}

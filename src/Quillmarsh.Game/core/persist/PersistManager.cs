@@ -72,9 +72,18 @@ public sealed partial class PersistManager : SingletonComponent<PersistManager>
     }
 
     /// <summary>Start-up: load the stored game or make a new one, then make sure the default formulas are known.</summary>
+    /// <summary>The engine physics material the ground uses (the path's spelling is the asset's own).</summary>
+    public const string GroundFrictionPath = "PhysicsMaterial/GroudFriction";
+
     public void Init()
     {
-        // The ground friction material waits for the physics materials of the engine layer.
+        var ground = Resources.Load<PhysicsMaterial>(GroundFrictionPath);
+        if (ground != null)
+        {
+            ground.dynamicFriction = 0.05f;
+            ground.staticFriction = 0.5f;
+        }
+        else Log.Warning($"The ground friction material '{GroundFrictionPath}' is missing");
         m_pCharacterPersistList.Clear();
         if (!LoadSaveData()) CreateSaveData();
         for (int i = 0; i < DefaultFormulas.Length; i++) CommonTool.AddUnique(m_pFormulaPersistList, DefaultFormulas[i]);

@@ -287,3 +287,21 @@ public class PersistManagerTests : IDisposable
         Assert.Equal(ECharacterType.Vevov, pm.SelectedHero);
     }
 }
+
+[Collection("Host")]
+public class PersistInitFrictionTests : IDisposable
+{
+    readonly SaveFolder m_folder = new();
+    public void Dispose() => m_folder.Dispose();
+
+    [Fact]
+    public void Init_sets_the_ground_friction_material()
+    {
+        using var w = new World(m_folder.Path);
+        var material = new PhysicsMaterial("GroudFriction") { dynamicFriction = 0.6f, staticFriction = 0.6f };
+        Resources.Register(PersistManager.GroundFrictionPath, material);
+        PersistTestSupport.StartManager(w, new FakeWorld());
+        Assert.Equal(0.05f, material.dynamicFriction);
+        Assert.Equal(0.5f, material.staticFriction);
+    }
+}
