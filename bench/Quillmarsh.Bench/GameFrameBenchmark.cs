@@ -1,0 +1,32 @@
+using BenchmarkDotNet.Attributes;
+using Quillmarsh.Engine;
+using Quillmarsh.Game;
+
+namespace Quillmarsh.Bench;
+
+/// <summary>A steady frame of the game itself: started from the loading scene, then in the lobby or in a level.</summary>
+[MemoryDiagnoser]
+public class GameFrameBenchmark
+{
+    [Params("Lobby", "Skyscraper_300")] public string Scene = "Lobby";
+    HeadlessHost m_host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_host = new HeadlessHost();
+        GameContent.Register();
+        SceneManager.LoadScene(GameContent.LoadingSceneName);
+        m_host.StepUntil(() => SceneManager.GetActiveScene().name == GameContent.LobbySceneName, 1200);
+        if (Scene != GameContent.LobbySceneName)
+        {
+            SceneManager.LoadScene(Scene);
+            m_host.Step(120);
+        }
+        m_host.Step(60);
+    }
+
+    [Benchmark] public void Frame() => m_host.Step();
+
+    [GlobalCleanup] public void Cleanup() => m_host.Dispose();
+}
