@@ -47,6 +47,10 @@ public static partial class CommonTool
         inverseRotation = Quaternion.Inverse(transform.rotation);
     }
 
+    /// <summary>The centre, half extents and inverse rotation of a box collider in world space.</summary>
+    public static void GetBoxFrame(BoxCollider box, out Vector3 centre, out Vector3 halfExtents, out Quaternion inverseRotation) =>
+        GetBoxFrame(box.transform, box.center, box.size, out centre, out halfExtents, out inverseRotation);
+
     public static Vector3 ToXZ(Vector2 v)
     {
         m_vScratchVector3 = new Vector3(v.X, 0f, v.Y);

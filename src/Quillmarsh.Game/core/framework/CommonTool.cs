@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
 
@@ -55,5 +56,11 @@ public static partial class CommonTool
     }
 
     /// <summary>Splits at every occurrence of the separator, keeping empty parts.</summary>
+    /// <summary>Sets an interface label's text (none is left alone).</summary>
+    public static void SetText(Text? label, string text)
+    {
+        if (label) label!.text = text;
+    }
+
     public static string[] SplitByString(string text, string separator) => text.Split(separator, StringSplitOptions.None);
 }

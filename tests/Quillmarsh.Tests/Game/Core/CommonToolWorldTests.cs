@@ -229,3 +229,34 @@ public class CommonToolWorldTests
         Assert.Equal(new[] { 1, 2, 3, 0, 1 }, Enumerable.Range(0, 5).Select(_ => CommonTool.NextSpawnCounter(4)));
     }
 }
+
+[Collection("Host")]
+public class CommonToolBoxAndLabelTests
+{
+    [Fact]
+    public void A_box_collider_gives_its_world_frame_and_a_label_takes_its_text()
+    {
+        using var w = new World();
+        BoxCollider box = null!;
+        Text label = null!;
+        w.Load("S", () =>
+        {
+            var go = new GameObject("box");
+            go.transform.position = new System.Numerics.Vector3(10, 0, 0);
+            go.transform.rotation = MathQ.Euler(0, 90, 0);
+            go.transform.localScale = new System.Numerics.Vector3(2, 2, 2);
+            box = go.AddComponent<BoxCollider>();
+            box.center = new System.Numerics.Vector3(0, 0, 1);
+            box.size = new System.Numerics.Vector3(1, 2, 3);
+            label = new GameObject("label", typeof(RectTransform)).AddComponent<Text>();
+        });
+        CommonTool.GetBoxFrame(box, out var centre, out var half, out var inverse);
+        Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(12, 0, 0), centre) < 1e-4f);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), half);
+        Assert.True(CommonTool.IsInsideBox(new System.Numerics.Vector3(14.9f, 0, 0), centre, half, inverse));
+        Assert.False(CommonTool.IsInsideBox(new System.Numerics.Vector3(12, 0, 1.5f), centre, half, inverse));
+        CommonTool.SetText(label, "Wave 3");
+        Assert.Equal("Wave 3", label.text);
+        CommonTool.SetText(null, "ignored");
+    }
+}
