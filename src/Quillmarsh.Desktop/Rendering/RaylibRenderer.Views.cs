@@ -16,7 +16,7 @@ public sealed unsafe partial class RaylibRenderer
     Matrix4x4[] m_instances = new Matrix4x4[256];
     Shader m_instanced;
     Material m_instancedMaterial;
-    int m_iLightDir, m_iLightColor, m_iViewPos, m_iFogColor, m_iFogStart, m_iFogEnd;
+    readonly LitUniforms m_instancedUniforms = new();
     readonly PointLocations m_litPoints = new(), m_instancedPoints = new();
     readonly Vector3[] m_pointPos = new Vector3[PointLitShader.MaxPoints];
     readonly Vector3[] m_pointColor = new Vector3[PointLitShader.MaxPoints];
@@ -41,24 +41,14 @@ public sealed unsafe partial class RaylibRenderer
             RL.UnloadShader(m_lit);
             m_lit = lit;
             m_material.Shader = m_lit;
-            m_locLightDir = RL.GetShaderLocation(m_lit, "lightDir");
-            m_locLightColor = RL.GetShaderLocation(m_lit, "lightColor");
-            m_locViewPos = RL.GetShaderLocation(m_lit, "viewPos");
-            m_locFogColor = RL.GetShaderLocation(m_lit, "fogColor");
-            m_locFogStart = RL.GetShaderLocation(m_lit, "fogStart");
-            m_locFogEnd = RL.GetShaderLocation(m_lit, "fogEnd");
+            m_litUniforms.Find(m_lit);
             FindPoints(m_lit, m_litPoints);
         }
         m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.Fragment);
         FindPoints(m_instanced, m_instancedPoints);
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = RL.GetShaderLocation(m_instanced, "mvp");
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(m_instanced, "instanceTransform");
-        m_iLightDir = RL.GetShaderLocation(m_instanced, "lightDir");
-        m_iLightColor = RL.GetShaderLocation(m_instanced, "lightColor");
-        m_iViewPos = RL.GetShaderLocation(m_instanced, "viewPos");
-        m_iFogColor = RL.GetShaderLocation(m_instanced, "fogColor");
-        m_iFogStart = RL.GetShaderLocation(m_instanced, "fogStart");
-        m_iFogEnd = RL.GetShaderLocation(m_instanced, "fogEnd");
+        m_instancedUniforms.Find(m_instanced);
         m_instancedMaterial = RL.LoadMaterialDefault();
         m_instancedMaterial.Shader = m_instanced;
     }
@@ -170,19 +160,8 @@ public sealed unsafe partial class RaylibRenderer
         var fog = new Vector3(view.Background.r, view.Background.g, view.Background.b);
         float fogStart = view.Fog ? (frame.FogEnd > 0 ? frame.FogStart : view.Far * 0.35f) : 1e9f;
         float fogEnd = view.Fog ? (frame.FogEnd > 0 ? frame.FogEnd : view.Far) : 2e9f;
-        SetLit(m_lit, m_locLightDir, m_locLightColor, m_locViewPos, m_locFogColor, m_locFogStart, m_locFogEnd, lightDir, lightColor, eye, fog, fogStart, fogEnd);
-        SetLit(m_instanced, m_iLightDir, m_iLightColor, m_iViewPos, m_iFogColor, m_iFogStart, m_iFogEnd, lightDir, lightColor, eye, fog, fogStart, fogEnd);
-    }
-
-    static void SetLit(Shader shader, int dir, int col, int pos, int fc, int fs, int fe,
-        Vector3 lightDir, Vector3 lightColor, Vector3 eye, Vector3 fog, float fogStart, float fogEnd)
-    {
-        RL.SetShaderValue(shader, dir, lightDir, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, col, lightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, pos, eye, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, fc, fog, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, fs, fogStart, ShaderUniformDataType.Float);
-        RL.SetShaderValue(shader, fe, fogEnd, ShaderUniformDataType.Float);
+        m_litUniforms.Set(m_lit, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+        m_instancedUniforms.Set(m_instanced, lightDir, lightColor, eye, fog, fogStart, fogEnd);
     }
 
     void DrawOpaque(E.RenderFrame frame)

@@ -19,7 +19,7 @@ public sealed unsafe partial class RaylibRenderer : E.IRenderer, IDisposable
     readonly Dictionary<E.Texture2D, (Texture2D tex, int version)> m_textures = new(ReferenceEqualityComparer.Instance);
     Shader m_lit;
     Material m_material;
-    int m_locLightDir, m_locLightColor, m_locViewPos, m_locFogColor, m_locFogStart, m_locFogEnd;
+    readonly LitUniforms m_litUniforms = new();
     Texture2D m_white;
 
     /// <summary>Set to save the next frame as a PNG.</summary>
@@ -32,12 +32,7 @@ public sealed unsafe partial class RaylibRenderer : E.IRenderer, IDisposable
     public RaylibRenderer()
     {
         m_lit = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        m_locLightDir = RL.GetShaderLocation(m_lit, "lightDir");
-        m_locLightColor = RL.GetShaderLocation(m_lit, "lightColor");
-        m_locViewPos = RL.GetShaderLocation(m_lit, "viewPos");
-        m_locFogColor = RL.GetShaderLocation(m_lit, "fogColor");
-        m_locFogStart = RL.GetShaderLocation(m_lit, "fogStart");
-        m_locFogEnd = RL.GetShaderLocation(m_lit, "fogEnd");
+        m_litUniforms.Find(m_lit);
         m_material = RL.LoadMaterialDefault();
         m_material.Shader = m_lit;
         var img = RL.GenImageColor(1, 1, Raylib_cs.Color.White);

@@ -62,8 +62,13 @@ public static partial class CommonTool
 
     // ---- recipes ----
 
+    static readonly Func<EItemType, int, StackItem> s_newStack = static (kind, count) => new StackItem(kind, count);
+
     /// <summary>The grade's bullion (10, 30, 60, 90, 120, 150 from Gray to Red, else 180, times the factor), then one of the grade below.</summary>
-    public static List<StackItem> GetUpgradeFormula(EItemType type, float factor)
+    public static List<StackItem> GetUpgradeFormula(EItemType type, float factor) => GetUpgradeFormula(type, factor, s_newStack);
+
+    /// <summary>As above, with the stacks made by <paramref name="stack"/> (the item table makes them before every row exists).</summary>
+    internal static List<StackItem> GetUpgradeFormula(EItemType type, float factor, Func<EItemType, int, StackItem> stack)
     {
         int baseCount = GetGradeColorOfName(EnumInfo<EItemType>.NameOf(type)) switch
         {
@@ -78,28 +83,32 @@ public static partial class CommonTool
         float count = baseCount * factor;
         return new List<StackItem>
         {
-            new(GetGradeBullion(type), (int)count),
-            new(GetLowerGradeItemType(type), 1),
+            stack(GetGradeBullion(type), (int)count),
+            stack(GetLowerGradeItemType(type), 1),
         };
     }
 
     /// <summary>Two of the grade below.</summary>
-    public static List<StackItem> GetMergeFormula(EItemType type)
+    public static List<StackItem> GetMergeFormula(EItemType type) => GetMergeFormula(type, s_newStack);
+
+    internal static List<StackItem> GetMergeFormula(EItemType type, Func<EItemType, int, StackItem> stack)
     {
         var lower = GetLowerGradeItemType(type);
-        return new List<StackItem> { new(lower, 1), new(lower, 1) };
+        return new List<StackItem> { stack(lower, 1), stack(lower, 1) };
     }
 
     /// <summary>Three of the tier's bullion and two of its ingredient, by the item's craft tier.</summary>
-    public static List<StackItem> GetCraftFormula(EItemType type)
+    public static List<StackItem> GetCraftFormula(EItemType type) => GetCraftFormula(type, s_newStack);
+
+    internal static List<StackItem> GetCraftFormula(EItemType type, Func<EItemType, int, StackItem> stack)
     {
         int tier = GetCraftTier(type);
         var ingredient = FormulaItemList.GetTierIngredient(tier);
         return new List<StackItem>
         {
-            new(FormulaItemList.GetTierBullion(tier), 3),
-            new(ingredient, 1),
-            new(ingredient, 1),
+            stack(FormulaItemList.GetTierBullion(tier), 3),
+            stack(ingredient, 1),
+            stack(ingredient, 1),
         };
     }
 

@@ -64,6 +64,9 @@ public sealed partial class ItemTableBuilder
     /// A recipe stack. Its definition is looked up only when the row already exists: recipes may name
     /// kinds that are built later, and those stacks get their definition in the final pass.
     /// </summary>
+    Func<EItemType, int, StackItem> m_stack => m_stackMaker ??= Stack;
+    Func<EItemType, int, StackItem>? m_stackMaker;
+
     StackItem Stack(EItemType kind, int count)
     {
         var stack = new StackItem(0) { m_eItemType = kind, m_iCount = count };
@@ -82,45 +85,13 @@ public sealed partial class ItemTableBuilder
     }
 
     /// <summary>Two single stacks of the grade below.</summary>
-    List<StackItem> UpgradeFormulaTwoPrevious(EItemType kind)
-    {
-        var lower = CommonTool.GetLowerGradeItemType(kind);
-        return new List<StackItem> { Stack(lower, 1), Stack(lower, 1) };
-    }
+    List<StackItem> UpgradeFormulaTwoPrevious(EItemType kind) => CommonTool.GetMergeFormula(kind, m_stack);
 
     /// <summary>The grade's bullion (base 10 for Gray up to 180 for Yellow, times the rate), then one of the grade below.</summary>
-    List<StackItem> UpgradeFormula(EItemType kind, float rate)
-    {
-        int baseCount = CommonTool.GetGradeColorOfName(EnumInfo<EItemType>.NameOf(kind)) switch
-        {
-            EGradeColor.Gray => 10,
-            EGradeColor.White => 30,
-            EGradeColor.Green => 60,
-            EGradeColor.Blue => 90,
-            EGradeColor.Purple => 120,
-            EGradeColor.Red => 150,
-            _ => 180,
-        };
-        float count = baseCount * rate;
-        return new List<StackItem>
-        {
-            Stack(CommonTool.GetGradeBullion(kind), (int)count),
-            Stack(CommonTool.GetLowerGradeItemType(kind), 1),
-        };
-    }
+    List<StackItem> UpgradeFormula(EItemType kind, float rate) => CommonTool.GetUpgradeFormula(kind, rate, m_stack);
 
     /// <summary>Three of the family's tier bullion and two single stacks of its tier ingredient.</summary>
-    List<StackItem> FirstGradeFormula(EItemType kind)
-    {
-        int tier = CommonTool.GetCraftTier(kind);
-        var ingredient = FormulaItemList.GetTierIngredient(tier);
-        return new List<StackItem>
-        {
-            Stack(FormulaItemList.GetTierBullion(tier), 3),
-            Stack(ingredient, 1),
-            Stack(ingredient, 1),
-        };
-    }
+    List<StackItem> FirstGradeFormula(EItemType kind) => CommonTool.GetCraftFormula(kind, m_stack);
 
     /// <summary>The given Gray recipe (or the first-grade one when none is given), then two of the grade below.</summary>
     List<StackItem> GrayThenTwoPrevious(EItemType kind, int g, List<StackItem>? gray) =>
