@@ -50,11 +50,16 @@ public partial class GameManager : Behaviour
         m_fPlayedTime += m_fDeltaTime;
     }
 
-    /// <summary>The back key; input is read after the early step, so it is answered here.</summary>
+    /// <summary>
+    /// The back key (the press "Back": Escape and the pad's back button unless the player remapped it); input
+    /// is read after the early step, so it is answered here.
+    /// </summary>
     public override void Update()
     {
-        if (m_eRuntimePlatform == RuntimePlatform.Android && Input.GetKeyDown(KeyCode.Escape)) ShowQuitDialog();
+        if (m_eRuntimePlatform == RuntimePlatform.Android && InputMap.GetPressDown(BackPress)) ShowQuitDialog();
     }
+
+    public const string BackPress = "Back";
 
     public override void OnDestroy()
     {
