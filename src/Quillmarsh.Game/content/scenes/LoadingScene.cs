@@ -25,7 +25,11 @@ public static class LoadingScene
 /// <summary>The loading step: the tables, scene names, the save and the game manager, then the lobby.</summary>
 public sealed class GameLoading : Behaviour
 {
-    public override void Start() => StartRoutine(LoadingComplete());
+    public override void Start()
+    {
+        SoundManager.LoadMuteSetting();
+        StartRoutine(LoadingComplete());
+    }
 
     IEnumerator LoadingComplete()
     {

@@ -12,6 +12,9 @@ public sealed partial class Lobby : SingletonComponent<Lobby>
     public override void Start()
     {
         if (!ReferenceEquals(Instance, this)) return;
+        // The stored sound switch and quality level take effect here, before the player does anything.
+        GameSettings.ApplyMute();
+        GameSettings.Instance.ApplyQualityLevel();
         AdRewardManager.OnLobbyStart(this);
         var manager = GameManager.Instance;
         if (manager == null) return;

@@ -1,0 +1,14 @@
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+/// <summary>The sound switch as the player left it; the settings panel writes the key.</summary>
+public partial class SoundManager
+{
+    public const string MuteSoundKey = "MuteSound";
+
+    static SoundManager() => EngineReset.Register(static () => m_bMuteSound = false);
+
+    /// <summary>Reads the stored sound switch (non-zero: muted); the loading screen runs it first of all.</summary>
+    public static void LoadMuteSetting() => m_bMuteSound = Prefs.GetInt(MuteSoundKey, 0) != 0;
+}
