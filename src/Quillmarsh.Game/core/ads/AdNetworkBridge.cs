@@ -15,12 +15,17 @@ public sealed class AdNetworkBridge : DataSingleton<AdNetworkBridge>, IAdInitLis
     static IAdNetworkSdk? s_sdk;
     static bool s_bannerSubscribed, s_rewardSubscribed;
 
-    static AdNetworkBridge() => EngineReset.Register(static () =>
+    // The geometry is there from the type's first use; a new host's screen is measured again at its next use.
+    static AdNetworkBridge()
     {
-        s_sdk = null;
-        s_geometryDone = false;
-        s_bannerSubscribed = s_rewardSubscribed = false;
-    });
+        EnsureGeometry();
+        EngineReset.Register(static () =>
+        {
+            s_sdk = null;
+            s_geometryDone = false;
+            s_bannerSubscribed = s_rewardSubscribed = false;
+        });
+    }
 
     /// <summary>The network in use: the desktop simulation of the running host unless one was set.</summary>
     public static IAdNetworkSdk? Sdk

@@ -17,6 +17,29 @@ public class AdNetworkBridgeTests
     }
 
     [Fact]
+    public void The_banner_geometry_is_there_before_any_call()
+    {
+        // A fresh copy of the game's code, so no earlier test has used the type yet.
+        var context = new FreshGameContext();
+        try
+        {
+            var bridge = context.LoadFromAssemblyName(new System.Reflection.AssemblyName("Quillmarsh.Game")).GetType("Quillmarsh.Game.AdNetworkBridge", true)!;
+            int Field(string name) => (int)bridge.GetField(name)!.GetValue(null)!;
+            // The engine's screen before any host runs: 1280 wide.
+            Assert.Equal((704, 288, 5), (Field("m_iBannerWidth"), Field("m_iBannerX"), Field("m_iBannerY")));
+        }
+        finally { context.Unload(); }
+    }
+
+    sealed class FreshGameContext() : System.Runtime.Loader.AssemblyLoadContext(isCollectible: true)
+    {
+        protected override System.Reflection.Assembly? Load(System.Reflection.AssemblyName name) =>
+            name.Name is "Quillmarsh.Game" or "Quillmarsh.Engine"
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+                : null;
+    }
+
+    [Fact]
     public void Start_up_turns_debug_off_and_registers_both_placements_with_one_reward_subscription()
     {
         using var ads = new AdFixture();
