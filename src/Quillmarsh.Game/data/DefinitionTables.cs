@@ -23,6 +23,8 @@ public static class DefinitionTables
         MagicTable.Instance.BuildTable();
         ItemTableBuilder.Instance.Build();
         PropTable.Instance.BuildTable(); VehicleTable.Instance.BuildTable();
+        EmptyTableSteps.EmptyTableStepA();
         CharacterTable.Instance.BuildTable();
+        EmptyTableSteps.EmptyTableStepB();
     }
 }
