@@ -86,6 +86,12 @@ public class QuestWorld
     /// <summary>The number of waves completed in this run (the result panel shows it; the lobby sets it to 0).</summary>
     public virtual int QuestIndex { get; set; }
 
-    /// <summary>A paced request for a full-screen advert after a completed wave.</summary>
-    public virtual void RequestQuestCompleteAdvert() { }
+    /// <summary>A paced request for a full-screen advert after a completed wave: the advert manager passes every 10th.</summary>
+    public virtual void RequestQuestCompleteAdvert()
+    {
+        var adverts = AdRewardManager.Instance;
+        if (adverts != null) adverts.ShowFullScreenAD(EAdMoment.QuestComplete, QuestCompleteAdvertDivisor);
+    }
+
+    public const int QuestCompleteAdvertDivisor = 10;
 }
