@@ -53,7 +53,12 @@ public static class LevelScenes
     }
 }
 
-/// <summary>Stands in for the level's match: it announces the scene and a key travels on through the world scene.</summary>
+/// <summary>
+/// Stands in for the level's match: it announces the scene, steps the match's timed invokers each frame and
+/// a key travels on through the world scene.
+/// </summary>
+// Early, as the match's own step would be, so invokers fire before the units they drive step.
+[ExecutionOrder(-1000)]
 public sealed class LevelPlaceholder : Behaviour
 {
     public override void Start()
@@ -64,6 +69,8 @@ public sealed class LevelPlaceholder : Behaviour
 
     public override void Update()
     {
+        var match = Match.Instance;
+        if (match != null) match.StepTimedInvokers();
         if (GameUi.IsFallbackDialogShowing) return;
         if (Input.GetKeyDown(KeyCode.Return)) GameManager.LoadSceneAndSave(GameManager.Instance?.m_sSceneName, ETown.None);
     }

@@ -20,5 +20,4 @@ public class QuestAdvertTests
         Assert.Equal(1, ads.Sdk.Count("ShowFullScreen"));
         Assert.Contains("Scenario QuestComplete", ads.Sdk.Calls);
     }
-
 }
