@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld
         public bool Fresh;
         public int Step;
         public readonly Collision ForA = new(), ForB = new();
+        // what enter handed out stays as it was at the impact, even when a handler keeps it
+        public readonly Collision EnterA = new(), EnterB = new();
     }
 
     struct ContactRecord
@@ -136,6 +138,16 @@ public sealed partial class PhysicsWorld
         col.relativeVelocity = relVel;
     }
 
+    static void Copy(Collision from, Collision to)
+    {
+        to.collider = from.collider;
+        to.rigidbody = from.rigidbody;
+        to.point = from.point;
+        to.normal = from.normal;
+        to.relativeVelocity = from.relativeVelocity;
+        to.contactCount = from.contactCount;
+    }
+
     void DetectTriggers()
     {
         var tree = m_world.DynamicTree;
@@ -184,6 +196,13 @@ public sealed partial class PhysicsWorld
             {
                 Call(p.A, p.B, null, kind);
                 Call(p.B, p.A, null, kind);
+            }
+            else if (kind == Enter)
+            {
+                Copy(p.ForA, p.EnterA);
+                Copy(p.ForB, p.EnterB);
+                Call(p.A, p.B, p.EnterA, kind);
+                Call(p.B, p.A, p.EnterB, kind);
             }
             else
             {
