@@ -66,7 +66,12 @@ public sealed partial class PhysicsWorld
         long key = PairKey(a, b);
         if (!pairs.TryGetValue(key, out var p))
         {
-            p = new PairState { A = a, B = b, Trigger = trigger, Fresh = true };
+            // bodies that keep rolling make and end contacts all the time: their states are reused
+            p = m_freePairs.Count > 0 ? m_freePairs.Pop() : new PairState();
+            p.A = a;
+            p.B = b;
+            p.Trigger = trigger;
+            p.Fresh = true;
             pairs.Add(key, p);
         }
         else if (p.Step == m_stepIndex) return p;
@@ -211,6 +216,8 @@ public sealed partial class PhysicsWorld
             }
         }
         m_events.Clear();
+        for (int i = 0; i < m_endedPairs.Count; i++) m_freePairs.Push(m_endedPairs[i]);
+        m_endedPairs.Clear();
     }
 
     void Sweep(Dictionary<long, PairState> pairs, bool contacts)
@@ -221,6 +228,7 @@ public sealed partial class PhysicsWorld
             if (!p.A.m_registered || !p.B.m_registered || p.A.isTrigger != p.Trigger && contacts || p.B.isTrigger != p.Trigger && contacts)
             {
                 m_removeKeys.Add(key);
+                m_endedPairs.Add(p);
                 continue;
             }
             if (p.Step == m_stepIndex)
@@ -236,6 +244,7 @@ public sealed partial class PhysicsWorld
             {
                 m_events.Add((p, Exit));
                 m_removeKeys.Add(key);
+                m_endedPairs.Add(p);
             }
         }
         for (int i = 0; i < m_removeKeys.Count; i++) pairs.Remove(m_removeKeys[i]);
