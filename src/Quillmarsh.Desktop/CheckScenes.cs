@@ -9,11 +9,18 @@ public static class CheckScenes
 
     public static void Register()
     {
-        SceneManager.AddScene(Default, BasicCheck.Build);
-        SceneManager.AddScene("CheckPhysics", PhysicsCheck.Build);
-        SceneManager.AddScene("CheckEffects", EffectsCheck.Build);
-        SceneManager.AddScene("CheckUi", UiCheck.Build);
-        SceneManager.AddScene("CheckAnimation", AnimationCheck.Build);
-        SceneManager.AddScene("CheckAds", AdsCheck.Build);
+        Add(Default, BasicCheck.Build);
+        Add("CheckPhysics", PhysicsCheck.Build);
+        Add("CheckEffects", EffectsCheck.Build);
+        Add("CheckUi", UiCheck.Build);
+        Add("CheckAnimation", AnimationCheck.Build);
+        Add("CheckAds", AdsCheck.Build);
+    }
+
+    // the debug view belongs to the check scenes
+    static void Add(string name, Action build)
+    {
+        SceneManager.AddScene(name, build);
+        DebugView.AllowInScene(name);
     }
 }

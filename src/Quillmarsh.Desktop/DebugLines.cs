@@ -5,7 +5,7 @@ namespace Quillmarsh.Desktop;
 
 public sealed unsafe partial class RaylibRenderer
 {
-    /// <summary>The debug view's world lines (F3), drawn over the meshes.</summary>
+    /// <summary>The debug view's world lines (F10), drawn over the meshes.</summary>
     partial void DrawWorldExtras(E.RenderFrame frame)
     {
         var lines = frame.DebugLines;

@@ -14,6 +14,7 @@ public sealed class Options
     public int Width = 1280, Height = 720;
     public bool Fullscreen;
     public bool Help;
+    public bool DebugView;
 
     public const string Usage = """
         Quillmarsh - a third-person action and survival game.
@@ -28,6 +29,7 @@ public sealed class Options
           --data-dir DIR      keep the save, settings and logs here
           --width N --height N  window size (default 1280 x 720)
           --fullscreen        start full screen
+          --debug-view        let F10 show colliders and the navigation mesh in every scene
           --help              show this text
         """;
 
@@ -47,6 +49,7 @@ public sealed class Options
             {
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--debug-view": o.DebugView = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames": o.Frames = ParseInt(Next(), a, ref error); break;
                 case "--width": o.Width = ParseInt(Next(), a, ref error); break;

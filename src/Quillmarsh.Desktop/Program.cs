@@ -63,6 +63,7 @@ public static class Program
         // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
         Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
+        DebugView.allowedEverywhere = options.DebugView;
     }
 
     static void StartScene(Options options)

@@ -4,7 +4,7 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// Capsule agents walk to the clicked point around walls, a pile of boxes falls, and F3 shows the
+/// Capsule agents walk to the clicked point around walls, a pile of boxes falls, and F10 shows the
 /// collider outlines, the navigation mesh and the agents' paths.
 /// </summary>
 public static class PhysicsCheck
@@ -67,7 +67,7 @@ public static class PhysicsCheck
         mover.groundMask = 1 << ground;
 
         var label = new GameObject("Label").AddComponent<ScreenText>();
-        label.text = "Physics and navigation - click to send the agents, F3 debug view";
+        label.text = "Physics and navigation - click to send the agents, F10 debug view";
         label.size = 24;
         new GameObject("Frame counter").AddComponent<FrameCounter>().y = 48;
         DebugView.enabled = true;

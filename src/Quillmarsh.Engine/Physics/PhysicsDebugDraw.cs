@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
 
     public override void FrameStart()
     {
-        if (Input.GetKeyDown(KeyCode.F3)) DebugView.enabled = !DebugView.enabled;
+        DebugView.Poll();
     }
 
     public override void Render(RenderFrame frame)

@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld
         public bool Fresh;
         public int Step;
         public readonly Collision ForA = new(), ForB = new();
+        // what enter handed out stays as it was at the impact, even when a handler keeps it
+        public readonly Collision EnterA = new(), EnterB = new();
     }
 
     struct ContactRecord
@@ -64,7 +66,12 @@ public sealed partial class PhysicsWorld
         long key = PairKey(a, b);
         if (!pairs.TryGetValue(key, out var p))
         {
-            p = new PairState { A = a, B = b, Trigger = trigger, Fresh = true };
+            // bodies that keep rolling make and end contacts all the time: their states are reused
+            p = m_freePairs.Count > 0 ? m_freePairs.Pop() : new PairState();
+            p.A = a;
+            p.B = b;
+            p.Trigger = trigger;
+            p.Fresh = true;
             pairs.Add(key, p);
         }
         else if (p.Step == m_stepIndex) return p;
@@ -136,6 +143,16 @@ public sealed partial class PhysicsWorld
         col.relativeVelocity = relVel;
     }
 
+    static void Copy(Collision from, Collision to)
+    {
+        to.collider = from.collider;
+        to.rigidbody = from.rigidbody;
+        to.point = from.point;
+        to.normal = from.normal;
+        to.relativeVelocity = from.relativeVelocity;
+        to.contactCount = from.contactCount;
+    }
+
     void DetectTriggers()
     {
         var tree = m_world.DynamicTree;
@@ -185,6 +202,13 @@ public sealed partial class PhysicsWorld
                 Call(p.A, p.B, null, kind);
                 Call(p.B, p.A, null, kind);
             }
+            else if (kind == Enter)
+            {
+                Copy(p.ForA, p.EnterA);
+                Copy(p.ForB, p.EnterB);
+                Call(p.A, p.B, p.EnterA, kind);
+                Call(p.B, p.A, p.EnterB, kind);
+            }
             else
             {
                 Call(p.A, p.B, p.ForA, kind);
@@ -192,6 +216,8 @@ public sealed partial class PhysicsWorld
             }
         }
         m_events.Clear();
+        for (int i = 0; i < m_endedPairs.Count; i++) m_freePairs.Push(m_endedPairs[i]);
+        m_endedPairs.Clear();
     }
 
     void Sweep(Dictionary<long, PairState> pairs, bool contacts)
@@ -202,6 +228,7 @@ public sealed partial class PhysicsWorld
             if (!p.A.m_registered || !p.B.m_registered || p.A.isTrigger != p.Trigger && contacts || p.B.isTrigger != p.Trigger && contacts)
             {
                 m_removeKeys.Add(key);
+                m_endedPairs.Add(p);
                 continue;
             }
             if (p.Step == m_stepIndex)
@@ -217,6 +244,7 @@ public sealed partial class PhysicsWorld
             {
                 m_events.Add((p, Exit));
                 m_removeKeys.Add(key);
+                m_endedPairs.Add(p);
             }
         }
         for (int i = 0; i < m_removeKeys.Count; i++) pairs.Remove(m_removeKeys[i]);

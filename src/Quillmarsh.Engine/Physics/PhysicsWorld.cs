@@ -37,6 +37,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly Dictionary<long, PairState> m_triggerPairs = new();
     readonly List<(PairState pair, byte kind)> m_events = new(128);
     readonly List<long> m_removeKeys = new(32);
+    // pair states are handed back once their exit calls have run
+    readonly List<PairState> m_endedPairs = new(32);
+    readonly Stack<PairState> m_freePairs = new();
     readonly List<IDynamicTreeProxy> m_candidates = new(64);
     readonly List<Collider> m_tempColliders = new(16);
 

@@ -36,6 +36,8 @@ public class Quest : IPersistQuest
     // make a new string every frame.
     internal int m_iShownSeconds = int.MinValue;
     internal string m_sShownSecondsText = "";
+    internal string[]? m_pSecondsTexts;
+    internal string? m_sSecondsTextsName;
     // The last progress text of a delivery or collection, reused while nothing changed.
     internal string m_sProgressText = "";
 

@@ -27,20 +27,33 @@ public static class QuestConditions
         return quest.m_fCount < 0f ? EQuestState.Complete : EQuestState.Running;
     }
 
-    // "{0} {1}s" of the name and the seconds; not translated. Kept per quest until the seconds change.
+    // "{0} {1}s" of the name and the seconds; not translated. The texts of every second still to come are
+    // made when the countdown is first shown, so the frames of the countdown itself make none.
     static string SecondsText(Quest quest, int seconds)
     {
-        if (quest.m_iShownSeconds != seconds)
+        if (quest.m_iShownSeconds == seconds) return quest.m_sShownSecondsText;
+        var texts = quest.m_pSecondsTexts;
+        if (seconds < 0) texts = null;
+        else if (texts == null || seconds >= texts.Length || !ReferenceEquals(quest.m_sSecondsTextsName, quest.m_sName))
         {
-            var builder = CommonTool.m_pSharedBuilder;
-            builder.Clear();
-            builder.Append(quest.m_sName).Append(' ');
-            TextBuilderTool.AppendInt(builder, seconds, 0, '0', 10);
-            builder.Append('s');
-            quest.m_sShownSecondsText = builder.ToString();
-            quest.m_iShownSeconds = seconds;
+            texts = new string[seconds + 1];
+            for (int i = 0; i <= seconds; i++) texts[i] = BuildSecondsText(quest.m_sName, i);
+            quest.m_pSecondsTexts = texts;
+            quest.m_sSecondsTextsName = quest.m_sName;
         }
+        quest.m_sShownSecondsText = texts != null ? texts[seconds] : BuildSecondsText(quest.m_sName, seconds);
+        quest.m_iShownSeconds = seconds;
         return quest.m_sShownSecondsText;
+    }
+
+    static string BuildSecondsText(string name, int seconds)
+    {
+        var builder = CommonTool.m_pSharedBuilder;
+        builder.Clear();
+        builder.Append(name).Append(' ');
+        TextBuilderTool.AppendInt(builder, seconds, 0, '0', 10);
+        builder.Append('s');
+        return builder.ToString();
     }
 
     /// <summary>

@@ -87,6 +87,34 @@ public class EventTests
         Assert.Equal(2, rec.Count("CollisionEnter"));
     }
 
+    [Theory]
+    [InlineData(false, 1.5f, false)]
+    [InlineData(false, 1.0f, true)]
+    [InlineData(true, 1.5f, false)]
+    [InlineData(true, 2.0f, true)]
+    public void A_dropped_box_lands_at_its_approach_speed_and_the_kept_enter_collision_keeps_it(bool meshGround, float drop, bool interpolate)
+    {
+        using var w = new World();
+        CallRecorder? rec = null;
+        w.Load("s", () =>
+        {
+            if (meshGround) GameObject.CreatePrimitive(PrimitiveType.Plane).transform.localScale = new Vector3(10, 1, 10);
+            else Scene.Ground();
+            var crate = GameObject.CreatePrimitive(PrimitiveType.Cube);
+            crate.name = "Crate";
+            crate.transform.position = new Vector3(0, drop + 0.5f, 0);
+            var rb = crate.AddComponent<Rigidbody>();
+            if (interpolate) rb.interpolation = RigidbodyInterpolation.Interpolate;
+            rec = crate.AddComponent<CallRecorder>();
+        });
+        Scene.FixedSteps(w, 120);   // landed and resting: stay calls have run since
+        float expected = MathF.Sqrt(2f * 9.81f * drop);
+        Assert.Equal(1, rec!.Count("CollisionEnter"));
+        Assert.InRange(rec.EnterVelocity.Y, expected - 0.3f, expected + 0.3f);
+        // a handler that keeps the enter collision still reads the impact, not the resting contact
+        Assert.Equal(rec.EnterVelocity, rec.LastEnter!.relativeVelocity);
+    }
+
     sealed class KillZone : Behaviour
     {
         public bool immediate;

@@ -245,9 +245,10 @@ public class QueryTests
 public class DebugViewTests
 {
     [Fact]
-    public void F3_toggles_outlines_of_colliders_the_mesh_and_paths()
+    public void The_switch_key_toggles_outlines_of_colliders_the_mesh_and_paths()
     {
         using var w = new World();
+        DebugView.AllowInScene("s");
         NavMeshAgent? agent = null;
         w.Load("s", () =>
         {
@@ -259,16 +260,66 @@ public class DebugViewTests
         agent!.SetDestination(new Vector3(10, 0, 10));
         w.Step();
         Assert.Empty(w.Host.LastFrame.DebugLines);
-        w.Host.Input.SetKey(KeyCode.F3, true);
+        w.Host.Input.SetKey(DebugView.ToggleKey, true);
         w.Step();
-        w.Host.Input.SetKey(KeyCode.F3, false);
+        w.Host.Input.SetKey(DebugView.ToggleKey, false);
         w.Step();
         var lines = w.Host.LastFrame.DebugLines;
         Assert.True(lines.Count > 24, $"{lines.Count} lines");
         Assert.Contains(lines, l => l.Color.g < 0.5f && l.Color.r > 0.9f);   // the trigger's colour
-        w.Host.Input.SetKey(KeyCode.F3, true);
+        w.Host.Input.SetKey(DebugView.ToggleKey, true);
         w.Step();
         Assert.Empty(w.Host.LastFrame.DebugLines);
+    }
+
+    static void Tap(World w, KeyCode key)
+    {
+        w.Host.Input.SetKey(key, true);
+        w.Step();
+        w.Host.Input.SetKey(key, false);
+        w.Step();
+    }
+
+    [Fact]
+    public void The_switch_key_is_no_press_of_the_input_map()
+    {
+        foreach (var (press, keys) in InputMap.CreateDefault().presses)
+            Assert.DoesNotContain(DebugView.ToggleKey, keys);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]    // a check scene
+    [InlineData(false, false, false)]  // the game's own scene
+    [InlineData(false, true, true)]    // the developer option
+    public void The_key_flips_the_view_only_where_it_is_allowed(bool allowScene, bool everywhere, bool expectOn)
+    {
+        using var w = new World();
+        if (allowScene) DebugView.AllowInScene("s");
+        DebugView.allowedEverywhere = everywhere;
+        w.Load("s", () => Scene.Ground());
+        Tap(w, KeyCode.F3);   // a skill key, never the switch
+        Assert.False(DebugView.enabled);
+        Tap(w, DebugView.ToggleKey);
+        Assert.Equal(expectOn, DebugView.enabled);
+        if (expectOn)
+        {
+            Tap(w, DebugView.ToggleKey);
+            Assert.False(DebugView.enabled);
+        }
+    }
+
+    [Fact]
+    public void Leaving_a_check_scene_for_a_game_scene_turns_the_view_off()
+    {
+        using var w = new World();
+        DebugView.AllowInScene("check");
+        w.Load("check", () => Scene.Ground());
+        DebugView.enabled = true;
+        w.Step();
+        Assert.True(DebugView.enabled);
+        w.Load("game", () => Scene.Ground());
+        w.Step();
+        Assert.False(DebugView.enabled);
     }
 
     [Fact]

@@ -44,6 +44,26 @@ public class QuestConditionTests
     }
 
     [Fact]
+    public void A_countdown_shown_again_or_renamed_shows_its_own_seconds_and_name()
+    {
+        using var scene = new QuestScene();
+        var quest = Current(scene, A, "Wave 1");
+        GameManager.m_fDeltaTime = 1f;
+        for (int frame = 0; frame < 5; frame++) QuestConditions.CountDown(quest, 10f);
+        Assert.Equal("Wave 1 5s", quest.m_sNameForShow);
+
+        // added again: the count starts over, longer than what was shown before
+        quest.m_bCountInited = false;
+        QuestConditions.CountDown(quest, 30f);
+        Assert.Equal("Wave 1 29s", quest.m_sNameForShow);
+
+        // the name changes with the language: the seconds follow the new name
+        quest.m_sName = "Vague 1";
+        QuestConditions.CountDown(quest, 30f);
+        Assert.Equal("Vague 1 28s", quest.m_sNameForShow);
+    }
+
+    [Fact]
     public void InitCount_keeps_its_first_value_until_the_next_adding_unless_the_progress_is_kept()
     {
         using var scene = new QuestScene();
