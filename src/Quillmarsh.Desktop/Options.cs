@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmarsh.Engine;
 
 namespace Quillmarsh.Desktop;
 
@@ -32,6 +33,48 @@ public sealed class Options
           --debug-view        let F10 show colliders and the navigation mesh in every scene
           --help              show this text
         """;
+
+    /// <summary>Exit status of a command line that cannot be run.</summary>
+    public const int BadUsage = 2;
+
+    /// <summary>
+    /// Reads the command line against the game's scenes. Returns null when the game should run, else the
+    /// exit status (0 for --help) with what to print in <paramref name="message"/>.
+    /// </summary>
+    public static int? Read(string[] args, IReadOnlyList<string> sceneNames, out Options options, out string message)
+    {
+        options = Parse(args, out var error);
+        message = "";
+        if (options.Help) { message = Usage; return 0; }
+        if (error == null && options.Scene != null && !Contains(sceneNames, options.Scene))
+            error = $"there is no scene named '{options.Scene}'; the scenes are: {string.Join(", ", sceneNames)}";
+        if (error == null && options.Language != null && LanguageOf(options.Language) == null)
+            error = $"unknown language '{options.Language}'; the languages are: {string.Join(", ", LanguageNames())}";
+        if (error == null) return null;
+        message = "quillmarsh: " + error + "\nTry --help.";
+        return BadUsage;
+    }
+
+    /// <summary>The language a --lang value names (any case), or null; numbers name none.</summary>
+    public static SystemLanguage? LanguageOf(string name)
+    {
+        foreach (var lang in Enum.GetValues<SystemLanguage>())
+            if (lang != SystemLanguage.Unknown && string.Equals(lang.ToString(), name, StringComparison.OrdinalIgnoreCase)) return lang;
+        return null;
+    }
+
+    static List<string> LanguageNames()
+    {
+        var names = new List<string>();
+        foreach (var lang in Enum.GetValues<SystemLanguage>()) if (lang != SystemLanguage.Unknown) names.Add(lang.ToString());
+        return names;
+    }
+
+    static bool Contains(IReadOnlyList<string> names, string name)
+    {
+        foreach (var n in names) if (n == name) return true;
+        return false;
+    }
 
     public static Options Parse(string[] args, out string? error)
     {
@@ -70,7 +113,11 @@ public sealed class Options
     static int ParseInt(string? s, string opt, ref string? error)
     {
         if (s != null && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v >= 0) return v;
-        error ??= $"{opt} needs a whole number";
+        var digits = s.AsSpan().TrimStart('+');
+        if (digits.Length > 0 && digits.IndexOfAnyExceptInRange('0', '9') < 0)
+            error ??= $"{opt} {s} is too large (at most {int.MaxValue})";
+        else
+            error ??= $"{opt} needs a whole number";
         return 0;
     }
 

@@ -7,14 +7,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = Options.Parse(args, out var error);
-        if (options.Help) { Console.WriteLine(Options.Usage); return 0; }
-        if (error != null)
-        {
-            Console.Error.WriteLine("quillmarsh: " + error);
-            Console.Error.WriteLine("Try --help.");
-            return 2;
-        }
+        int? status = Options.Read(args, SceneNames(), out var options, out var message);
+        if (status == 0) { Console.WriteLine(message); return 0; }
+        if (status != null) { Console.Error.WriteLine(message); return status.Value; }
         string dataDir = options.ResolveDataDir();
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -53,29 +48,25 @@ public static class Program
     static void Configure(Options options)
     {
         Application.version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
-        if (options.Language != null)
-        {
-            if (Enum.TryParse<SystemLanguage>(options.Language, true, out var lang) && lang != SystemLanguage.Unknown)
-                Application.systemLanguage = lang;
-            else
-                Log.Warning($"Unknown language '{options.Language}'; the system language is used");
-        }
+        if (options.Language != null && Options.LanguageOf(options.Language) is { } lang) Application.systemLanguage = lang;
         // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
         Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
         DebugView.allowedEverywhere = options.DebugView;
     }
 
-    static void StartScene(Options options)
+    /// <summary>The scenes --scene may name, in build order (a host started later clears this registration).</summary>
+    static List<string> SceneNames()
     {
-        string scene = options.Scene ?? Quillmarsh.Game.GameContent.LoadingSceneName;
-        if (SceneManager.GetBuildIndexByName(scene) < 0)
-        {
-            Log.Error($"There is no scene named '{scene}'");
-            scene = Quillmarsh.Game.GameContent.LoadingSceneName;
-        }
-        SceneManager.LoadScene(scene);
+        Quillmarsh.Game.GameContent.Register();
+        CheckScenes.Register();
+        var names = new List<string>();
+        for (int i = 0; i < SceneManager.sceneCountInBuildSettings; i++) names.Add(SceneManager.GetBuildSceneName(i));
+        return names;
     }
+
+    // the command line's scene was checked against SceneNames before anything started
+    static void StartScene(Options options) => SceneManager.LoadScene(options.Scene ?? Quillmarsh.Game.GameContent.LoadingSceneName);
 
     static int RunHeadless(Options options, string dataDir)
     {

@@ -6,35 +6,64 @@ using RL = Raylib_cs.Raylib;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// Draws and measures text in every language with the installed fonts. Each face gets a glyph atlas of
-/// the codepoints it serves: at start the Latin, Cyrillic, kana and punctuation ranges and the language
-/// samples; any other character is added the first time a text shows it (the face's atlas is rebuilt),
-/// so no glyph draws as a box. A codepoint goes to the first face of the chain that has it.
+/// Draws and measures text in every language with the installed fonts. A codepoint goes to the first face
+/// of the chain that has it: at start the Latin, Cyrillic, kana and punctuation ranges and the language
+/// samples; any other character is added the first time a text shows it, so no glyph draws as a box.
+/// Glyphs are drawn from an atlas rasterised at the size they are drawn in pixels (a glyph scaled down from
+/// a large atlas loses its thin strokes), kept for the most recently used sizes; the spacing comes from the
+/// <see cref="BaseSize"/> atlas at every size, so a text measures the same as it draws.
 /// </summary>
 public sealed unsafe class FontAtlas : ITextDrawer, E.ITextMeasurer, IDisposable
 {
-    /// <summary>Atlas glyph size in pixels; larger texts are scaled up from it.</summary>
+    /// <summary>Size in pixels of the atlas that measures and spaces every text.</summary>
     public const int BaseSize = 48;
+    /// <summary>Sizes kept besides the base one; the least recently drawn goes first.</summary>
+    public const int MaxSizes = 10;
+    /// <summary>Larger texts are scaled up from an atlas of this size.</summary>
+    public const int MaxRasterSize = 96;
+
+    /// <summary>The glyphs of every face at one pixel size.</summary>
+    sealed class Sized
+    {
+        public readonly int Px;
+        public readonly Font[] Fonts;
+        /// <summary>The version of each face's codepoint list the font was built from (-1: never).</summary>
+        public readonly int[] Built;
+        public readonly Dictionary<int, (int face, int glyph)> Glyphs = new();
+        public long LastUsed;
+
+        public Sized(int px, int faces)
+        {
+            Px = px;
+            Fonts = new Font[faces];
+            Built = new int[faces];
+            Array.Fill(Built, -1);
+        }
+    }
 
     readonly List<E.FontFace> m_faces;
-    readonly Font[] m_fonts;
     readonly List<int>[] m_codepoints;
-    readonly bool[] m_dirty;
-    readonly Dictionary<int, (int face, int glyph)> m_glyphs = new();
+    readonly int[] m_versions;
+    readonly HashSet<int> m_assigned = new();
     readonly HashSet<int> m_unknown = new();
-    readonly HashSet<int> m_queued = new();
+    readonly Sized m_base;
+    readonly List<Sized> m_sizes = new();
+    long m_uses;
     int m_rebuilds;
 
     public IReadOnlyList<E.FontFace> Faces => m_faces;
+    /// <summary>Fonts rasterised so far, at any size.</summary>
     public int Rebuilds => m_rebuilds;
+    /// <summary>Pixel sizes that have an atlas now, the base size included.</summary>
+    public int SizeCount => m_sizes.Count + 1;
 
     FontAtlas(List<E.FontFace> faces)
     {
         m_faces = faces;
-        m_fonts = new Font[faces.Count];
         m_codepoints = new List<int>[faces.Count];
-        m_dirty = new bool[faces.Count];
+        m_versions = new int[faces.Count];
         for (int i = 0; i < faces.Count; i++) m_codepoints[i] = new List<int>();
+        m_base = new Sized(BaseSize, faces.Count);
     }
 
     /// <summary>Finds the fonts (the setting first, then the standard places) and builds the first atlases; null, with a clear message, when none can be read.</summary>
@@ -77,99 +106,143 @@ public sealed unsafe class FontAtlas : ITextDrawer, E.ITextMeasurer, IDisposable
         foreach (var (_, text) in E.LanguageSamples.Lines) foreach (var r in text.EnumerateRunes()) cps.Add(r.Value);
         // ranges are wider than any one font: only what some face has
         foreach (var cp in cps) if (m_faces.Exists(f => f.Has(cp))) Queue(cp);
-        RebuildDirty();
+        At(BaseSize);
     }
 
     void Queue(int cp)
     {
-        if (cp < 0x20 || m_glyphs.ContainsKey(cp) || m_unknown.Contains(cp) || !m_queued.Add(cp)) return;
+        if (cp < 0x20 || m_assigned.Contains(cp) || m_unknown.Contains(cp)) return;
         for (int f = 0; f < m_faces.Count; f++)
         {
             if (!m_faces[f].Has(cp)) continue;
             m_codepoints[f].Add(cp);
-            m_dirty[f] = true;
+            m_versions[f]++;
+            m_assigned.Add(cp);
             return;
         }
-        m_queued.Remove(cp);
         m_unknown.Add(cp);
         if (m_unknown.Count <= 20) E.Log.Warning($"No installed font has the character U+{cp:X4}; it is left out");
     }
 
     void Ensure(string text)
     {
-        bool any = false;
         foreach (var r in text.EnumerateRunes())
-        {
-            int cp = r.Value;
-            if (cp < 0x20 || m_glyphs.ContainsKey(cp) || m_unknown.Contains(cp)) continue;
-            Queue(cp);
-            any = true;
-        }
-        if (any) RebuildDirty();
+            if (r.Value >= 0x20 && !m_assigned.Contains(r.Value) && !m_unknown.Contains(r.Value)) Queue(r.Value);
     }
 
-    void RebuildDirty()
+    /// <summary>The atlas size for text drawn at this many pixels: exact up to 32, then in steps of 2.</summary>
+    public static int PixelSize(float size)
     {
+        int px = (int)MathF.Round(Math.Clamp(size, 4f, MaxRasterSize));
+        return px <= 32 ? px : px & ~1;
+    }
+
+    /// <summary>The atlas at this pixel size with every queued codepoint, made or brought up to date.</summary>
+    Sized At(int px)
+    {
+        Sized? a = px == BaseSize ? m_base : null;
+        if (a == null)
+            foreach (var s in m_sizes) if (s.Px == px) { a = s; break; }
+        if (a == null)
+        {
+            if (m_sizes.Count >= MaxSizes) Evict();
+            a = new Sized(px, m_faces.Count);
+            m_sizes.Add(a);
+        }
+        a.LastUsed = ++m_uses;
         for (int f = 0; f < m_faces.Count; f++)
-        {
-            if (!m_dirty[f]) continue;
-            m_dirty[f] = false;
-            // draws already batched may use the old atlas: send them before it goes
-            Rlgl.DrawRenderBatchActive();
-            if (m_fonts[f].Texture.Id != 0) RL.UnloadFont(m_fonts[f]);
-            var face = m_faces[f];
-            var list = m_codepoints[f].ToArray();
-            var font = RL.LoadFontFromMemory(face.FileType, face.Data, BaseSize, list, list.Length);
-            if (font.GlyphCount == 0 || font.Texture.Id == 0)
-            {
-                E.Log.Warning($"The font {face} could not be turned into glyphs; its characters are left out");
-                foreach (var cp in list) { m_unknown.Add(cp); m_queued.Remove(cp); }
-                m_codepoints[f].Clear();
-                m_fonts[f] = default;
-                continue;
-            }
-            RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            m_fonts[f] = font;
-            for (int i = 0; i < font.GlyphCount; i++) m_glyphs[font.Glyphs[i].Value] = (f, i);
-            m_rebuilds++;
-        }
+            if (a.Built[f] != m_versions[f]) Build(a, f);
+        return a;
     }
 
-    float Advance(int face, int glyph, float scale)
+    void Evict()
     {
-        var font = m_fonts[face];
-        var g = font.Glyphs[glyph];
-        return (g.AdvanceX != 0 ? g.AdvanceX : font.Recs[glyph].Width) * scale;
+        int oldest = 0;
+        for (int i = 1; i < m_sizes.Count; i++) if (m_sizes[i].LastUsed < m_sizes[oldest].LastUsed) oldest = i;
+        Rlgl.DrawRenderBatchActive();   // this frame's draws may use it
+        Unload(m_sizes[oldest]);
+        m_sizes.RemoveAt(oldest);
+    }
+
+    void Build(Sized a, int f)
+    {
+        a.Built[f] = m_versions[f];
+        var list = m_codepoints[f];
+        if (a.Fonts[f].Texture.Id == 0 && list.Count == 0) return;
+        // draws already batched may use the old atlas: send them before it goes
+        Rlgl.DrawRenderBatchActive();
+        if (a.Fonts[f].Texture.Id != 0) RL.UnloadFont(a.Fonts[f]);
+        a.Fonts[f] = default;
+        foreach (var cp in list) a.Glyphs.Remove(cp);
+        if (list.Count == 0) return;
+        var face = m_faces[f];
+        var cps = list.ToArray();
+        // at small sizes raylib notes each accented capital taller than the size; that is expected here
+        RaylibLog.Quiet = a != m_base;
+        Font font;
+        try { font = RL.LoadFontFromMemory(face.FileType, face.Data, a.Px, cps, cps.Length); }
+        finally { RaylibLog.Quiet = false; }
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            if (font.Texture.Id != 0) RL.UnloadFont(font);
+            if (a != m_base) { E.Log.Warning($"The font {face} could not be turned into glyphs at {a.Px} px; its characters are left out at that size"); return; }
+            E.Log.Warning($"The font {face} could not be turned into glyphs; its characters are left out");
+            foreach (var cp in cps) { m_unknown.Add(cp); m_assigned.Remove(cp); }
+            list.Clear();
+            m_versions[f]++;
+            a.Built[f] = m_versions[f];
+            return;
+        }
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        a.Fonts[f] = font;
+        for (int i = 0; i < font.GlyphCount; i++) a.Glyphs[font.Glyphs[i].Value] = (f, i);
+        m_rebuilds++;
+    }
+
+    static float Advance(Sized a, (int face, int glyph) at, float scale)
+    {
+        var font = a.Fonts[at.face];
+        var g = font.Glyphs[at.glyph];
+        return (g.AdvanceX != 0 ? g.AdvanceX : font.Recs[at.glyph].Width) * scale;
     }
 
     public void Draw(string text, float x, float y, float size, Color color)
     {
         Ensure(text);
-        float scale = size / BaseSize;
-        float pen = x;
+        var metrics = At(BaseSize);
+        var look = At(PixelSize(size));
+        float scale = size / BaseSize, glyphScale = size / look.Px;
+        // near its own size a glyph is copied pixel for pixel onto whole pixels: filtering it blurs its strokes
+        // with the pen on whole pixels too, each step rounded, as hinted text is
+        bool exact = MathF.Abs(glyphScale - 1f) < 0.05f;
+        if (exact) glyphScale = 1f;
+        float pen = exact ? MathF.Round(x) : x;
+        if (exact) y = MathF.Round(y);
         foreach (var r in text.EnumerateRunes())
         {
-            if (!m_glyphs.TryGetValue(r.Value, out var at)) continue;
-            var font = m_fonts[at.face];
-            if (r.Value != ' ' && r.Value != 0x3000)
+            if (!metrics.Glyphs.TryGetValue(r.Value, out var at)) continue;
+            if (r.Value != ' ' && r.Value != 0x3000 && look.Glyphs.TryGetValue(r.Value, out var lg))
             {
-                var g = font.Glyphs[at.glyph];
-                var rec = font.Recs[at.glyph];
+                var font = look.Fonts[lg.face];
+                var g = font.Glyphs[lg.glyph];
+                var rec = font.Recs[lg.glyph];
                 float pad = font.GlyphPadding;
                 var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                var dst = new Rectangle(pen + (g.OffsetX - pad) * scale, y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
-                RL.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, color);
+                float gx = pen + (g.OffsetX - pad) * glyphScale, gy = y + (g.OffsetY - pad) * glyphScale;
+                RL.DrawTexturePro(font.Texture, src, new Rectangle(gx, gy, src.Width * glyphScale, src.Height * glyphScale), Vector2.Zero, 0, color);
             }
-            pen += Advance(at.face, at.glyph, scale);
+            float advance = Advance(metrics, at, scale);
+            pen += exact ? MathF.Round(advance) : advance;
         }
     }
 
     public Vector2 Measure(string text, float size)
     {
         Ensure(text);
+        var metrics = At(BaseSize);
         float scale = size / BaseSize, w = 0;
         foreach (var r in text.EnumerateRunes())
-            if (m_glyphs.TryGetValue(r.Value, out var at)) w += Advance(at.face, at.glyph, scale);
+            if (metrics.Glyphs.TryGetValue(r.Value, out var at)) w += Advance(metrics, at, scale);
         return new Vector2(w, size);
     }
 
@@ -177,14 +250,23 @@ public sealed unsafe class FontAtlas : ITextDrawer, E.ITextMeasurer, IDisposable
     public bool Covers(string text)
     {
         Ensure(text);
+        var metrics = At(BaseSize);
         foreach (var r in text.EnumerateRunes())
-            if (r.Value >= 0x20 && !m_glyphs.ContainsKey(r.Value)) return false;
+            if (r.Value >= 0x20 && !metrics.Glyphs.ContainsKey(r.Value)) return false;
         return true;
+    }
+
+    static void Unload(Sized a)
+    {
+        for (int f = 0; f < a.Fonts.Length; f++)
+            if (a.Fonts[f].Texture.Id != 0) { RL.UnloadFont(a.Fonts[f]); a.Fonts[f] = default; }
+        a.Glyphs.Clear();
     }
 
     public void Dispose()
     {
-        for (int f = 0; f < m_fonts.Length; f++)
-            if (m_fonts[f].Texture.Id != 0) { RL.UnloadFont(m_fonts[f]); m_fonts[f] = default; }
+        Unload(m_base);
+        foreach (var a in m_sizes) Unload(a);
+        m_sizes.Clear();
     }
 }

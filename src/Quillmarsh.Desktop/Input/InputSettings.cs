@@ -18,7 +18,7 @@ public static class InputSettings
         {
             var problems = new List<string>();
             InputMap.current = InputMap.Parse(File.ReadAllText(path), problems);
-            foreach (var p in problems) Log.Warning($"{path}: {p}; the default is kept for that press");
+            foreach (var p in problems) Log.Warning($"{path}: {p}");
             Log.Info($"Key layout read from {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

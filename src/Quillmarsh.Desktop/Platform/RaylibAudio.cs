@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quillmarsh.Engine;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -25,9 +27,36 @@ public sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 
     public RaylibAudio()
     {
-        RL.InitAudioDevice();
+        // without a device the sound library and ALSA say so in dozens of lines; one of ours is enough
+        AlsaMessages.ToDebugLog();
+        RaylibLog.Quiet = true;
+        try { RL.InitAudioDevice(); }
+        finally { RaylibLog.Quiet = false; }
         IsReady = RL.IsAudioDeviceReady();
         if (!IsReady) Log.Warning("No sound device was found: the game runs silent");
+    }
+
+    /// <summary>ALSA prints its errors to the console itself unless it is given a handler; ours logs them at debug level.</summary>
+    static class AlsaMessages
+    {
+        static bool s_done;
+
+        public static void ToDebugLog()
+        {
+            if (s_done || !OperatingSystem.IsLinux()) return;
+            s_done = true;
+            if (!NativeLibrary.TryLoad("libasound.so.2", out var lib)) return;   // no ALSA: nothing prints
+            if (!NativeLibrary.TryGetExport(lib, "snd_lib_error_set_handler", out var set)) return;
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)set)(&OnMessage);
+        }
+
+        // ALSA's handler is variadic; the arguments after the format are not read
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void OnMessage(nint file, int line, nint function, int err, nint format)
+        {
+            try { Log.Debug($"ALSA {Marshal.PtrToStringUTF8(function)}: {Marshal.PtrToStringUTF8(format)} (error {err})"); }
+            catch (Exception) { /* nothing may leave a native callback */ }
+        }
     }
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)

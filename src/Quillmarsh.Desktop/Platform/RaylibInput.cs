@@ -9,6 +9,16 @@ namespace Quillmarsh.Desktop;
 public sealed class RaylibInput : IInputSource
 {
     static readonly (KeyCode code, KeyboardKey key)[] s_keys = BuildKeyMap();
+    static readonly KeyCode[] s_codeOfKey = BuildCodeOfKey();
+
+    static KeyCode[] BuildCodeOfKey()
+    {
+        int max = 0;
+        foreach (var (_, key) in s_keys) max = Math.Max(max, (int)key);
+        var codes = new KeyCode[max + 1];
+        foreach (var (code, key) in s_keys) codes[(int)key] = code;
+        return codes;
+    }
 
     static (KeyCode, KeyboardKey)[] BuildKeyMap()
     {
@@ -36,6 +46,11 @@ public sealed class RaylibInput : IInputSource
     public void Poll(InputState s)
     {
         foreach (var (code, key) in s_keys) s.Keys[(int)code] = RL.IsKeyDown(key);
+        // the key state shows only where a key ended up; the queue of presses still has a tap that
+        // went down and up before this frame. Mouse and pad buttons have no such queue in raylib:
+        // a click or pad press that starts and ends between two frames does not reach us.
+        for (int k = RL.GetKeyPressed(); k > 0; k = RL.GetKeyPressed())
+            if (k < s_codeOfKey.Length && s_codeOfKey[k] != KeyCode.None) s.Taps[(int)s_codeOfKey[k]] = true;
         s.Keys[(int)KeyCode.Mouse0] = RL.IsMouseButtonDown(MouseButton.Left);
         s.Keys[(int)KeyCode.Mouse1] = RL.IsMouseButtonDown(MouseButton.Right);
         s.Keys[(int)KeyCode.Mouse2] = RL.IsMouseButtonDown(MouseButton.Middle);

@@ -9,6 +9,9 @@ namespace Quillmarsh.Desktop;
 /// <summary>Routes raylib's own messages into the game's log.</summary>
 internal static unsafe class RaylibLog
 {
+    /// <summary>While set, raylib's warnings and errors go to the debug level (the caller reports the outcome itself).</summary>
+    public static volatile bool Quiet;
+
     public static void Route()
     {
         RL.SetTraceLogCallback(&OnLog);
@@ -19,6 +22,7 @@ internal static unsafe class RaylibLog
     {
         string message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
         var lvl = (TraceLogLevel)level;
+        if (Quiet && lvl is TraceLogLevel.Warning or TraceLogLevel.Error) lvl = TraceLogLevel.Info;
         switch (lvl)
         {
             case TraceLogLevel.Error:

@@ -68,9 +68,16 @@ public sealed class ScriptedInput : IInputSource
 
     public InputState State => m_state;
 
-    public void SetKey(KeyCode key, bool down) => m_state.Keys[(int)key] = down;
+    /// <summary>Like a device: a key set down and up again before the next poll is a tap (see <see cref="InputState.Taps"/>).</summary>
+    public void SetKey(KeyCode key, bool down)
+    {
+        if (down && !m_state.Keys[(int)key]) m_state.Taps[(int)key] = true;
+        m_state.Keys[(int)key] = down;
+    }
     public void SetMouse(Vector2 position) => m_state.MousePosition = position;
-    public void SetMouseButton(int button, bool down) => m_state.Keys[(int)KeyCode.Mouse0 + button] = down;
+    public void SetMouseButton(int button, bool down) => SetKey(KeyCode.Mouse0 + button, down);
+    /// <summary>Down and up again before the next frame (a quick key tap, click or pad press).</summary>
+    public void Tap(KeyCode key) { SetKey(key, true); SetKey(key, false); }
     public void Type(string text) { foreach (var c in text) m_state.TypedChars.Add(c); }
     /// <summary>Runs once at the next poll (for events that last one frame).</summary>
     public void Next(Action<InputState> change) => m_oneShots.Enqueue(change);

@@ -8,16 +8,50 @@ public static class Input
     static InputState s_current = new();
     static InputState s_previous = new();
 
-    internal static void Reset() { s_current = new InputState(); s_previous = new InputState(); simulateTouchWithMouse = true; }
+    // keys shown down for one frame because of a tap, and taps that wait for a frame where the key is up
+    static readonly bool[] s_tapHeld = new bool[(int)KeyCode.Count];
+    static readonly bool[] s_tapWaiting = new bool[(int)KeyCode.Count];
+
+    internal static void Reset()
+    {
+        s_current = new InputState(); s_previous = new InputState(); simulateTouchWithMouse = true;
+        Array.Clear(s_tapHeld); Array.Clear(s_tapWaiting);
+    }
 
     internal static void Sample(IInputSource source)
     {
         (s_previous, s_current) = (s_current, s_previous);
         s_previous.CopyTo(s_current);
         s_current.ClearFrameEvents();
+        ReleaseTaps(s_current);
         RemoveMouseTouch(s_current);
         source.Poll(s_current);
+        ApplyTaps(s_current, s_previous);
         if (simulateTouchWithMouse) AddMouseTouch(s_current, s_previous);
+    }
+
+    /// <summary>A key held for a tap goes up in the frame after, unless the source says it is down.</summary>
+    static void ReleaseTaps(InputState now)
+    {
+        for (int k = 0; k < s_tapHeld.Length; k++)
+            if (s_tapHeld[k]) { now.Keys[k] = false; s_tapHeld[k] = false; }
+    }
+
+    /// <summary>
+    /// A key that went down and up again between two frames is down for this frame (up in the next), so
+    /// GetKeyDown, the presses and the mouse's touch all see it; if the key was down last frame the
+    /// frame shows its release first and the tap comes in the next.
+    /// </summary>
+    static void ApplyTaps(InputState now, InputState before)
+    {
+        for (int k = 0; k < now.Taps.Length; k++)
+        {
+            if (!now.Taps[k] && !s_tapWaiting[k]) continue;
+            s_tapWaiting[k] = false;
+            if (now.Keys[k]) continue;   // down now: an ordinary press
+            if (before.Keys[k]) s_tapWaiting[k] = true;
+            else { now.Keys[k] = true; s_tapHeld[k] = true; }
+        }
     }
 
     /// <summary>The mouse's left button acts as a touch (finger 0) while no real touch is down.</summary>

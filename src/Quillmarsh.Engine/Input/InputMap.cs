@@ -133,15 +133,22 @@ public sealed class InputMap
             var line = raw.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
             int eq = line.IndexOf('=');
-            if (eq <= 0) { problems.Add($"line {lineNo}: expected 'Name = Key, Key'"); continue; }
+            if (eq <= 0) { problems.Add($"line {lineNo}: expected 'Name = Key, Key'; the line is skipped"); continue; }
             var name = line[..eq].Trim();
+            // only the presses the game reads can be set; a new name would be a press nothing reads
+            if (!m.m_presses.ContainsKey(name))
+            {
+                problems.Add($"line {lineNo}: there is no press named '{name}' (the presses are {string.Join(", ", m.m_presses.Keys)})");
+                continue;
+            }
             var keys = new List<KeyCode>();
             bool ok = true;
             foreach (var part in line[(eq + 1)..].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
                 if (Enum.TryParse<KeyCode>(part, false, out var k) && k > KeyCode.None && k < KeyCode.Count && !int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) keys.Add(k);
-                else { problems.Add($"line {lineNo}: unknown key '{part}'"); ok = false; }
+                else { problems.Add($"line {lineNo}: unknown key '{part}'; {name} keeps its default"); ok = false; }
             }
+            if (ok && keys.Count == 0) { problems.Add($"line {lineNo}: {name} is given no key; it keeps its default"); ok = false; }
             if (ok) m.Bind(name, keys.ToArray());
         }
         return m;

@@ -18,6 +18,11 @@ public struct Touch
 public sealed class InputState
 {
     public readonly bool[] Keys = new bool[(int)KeyCode.Count];
+    /// <summary>
+    /// Keys (mouse and pad buttons too) that went down since the last poll, set by the source even when the
+    /// key is up again by then; a press and release between two frames still counts as a press.
+    /// </summary>
+    public readonly bool[] Taps = new bool[(int)KeyCode.Count];
     /// <summary>Window pixels, origin bottom-left.</summary>
     public Vector2 MousePosition;
     public Vector2 MouseScroll;
@@ -33,6 +38,7 @@ public sealed class InputState
     public void CopyTo(InputState other)
     {
         Array.Copy(Keys, other.Keys, Keys.Length);
+        Array.Copy(Taps, other.Taps, Taps.Length);
         other.MousePosition = MousePosition;
         other.MouseScroll = MouseScroll;
         other.MousePresent = MousePresent;
@@ -47,6 +53,7 @@ public sealed class InputState
     {
         MouseScroll = Vector2.Zero;
         TypedChars.Clear();
+        Array.Clear(Taps);
     }
 }
 
