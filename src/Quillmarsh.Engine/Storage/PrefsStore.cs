@@ -148,8 +148,6 @@ public sealed class PrefsStore
         m_previousLength = bytes.Length;
     }
 
-    internal byte[] Serialize() => SerializeToBuffer().ToArray();
-
     // The buffer and writer are kept between saves: a save allocates only when the store outgrows them.
     ReadOnlyMemory<byte> SerializeToBuffer()
     {
