@@ -73,25 +73,3 @@ public class RoutineFrameBenchmark
 
     [GlobalCleanup] public void Cleanup() => m_host.Dispose();
 }
-
-/// <summary>Saving a 1 MB preferences store (target: under 20 ms).</summary>
-[MemoryDiagnoser]
-public class PrefsSaveBenchmark
-{
-    string m_dir = "";
-    PrefsStore m_store = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        m_dir = Path.Combine(Path.GetTempPath(), "qm-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_dir);
-        m_store = new PrefsStore(Path.Combine(m_dir, "prefs.json"));
-        m_store.SetString("SaveDataQuillmarsh", new string('x', 900_000));
-        for (int i = 0; i < 2000; i++) { m_store.SetInt("I" + i, i); m_store.SetFloat("F" + i, i * 0.5f); }
-    }
-
-    [Benchmark] public void Save() => m_store.Save();
-
-    [GlobalCleanup] public void Cleanup() => Directory.Delete(m_dir, true);
-}

@@ -20,6 +20,7 @@ public class PersistSaveBenchmark
         public ETown Town => ETown.None;
         public float PlayedTime => 1234.5f;
         public void ShowPopMessage(string text) { }
+        public void ShowNotice(string text) { }
         public void GetKeptProgressQuests(List<IPersistQuest> into) { }
     }
 
@@ -103,6 +104,15 @@ public class PersistSaveBenchmark
         m_manager.SaveAll(true);
     }
 
+    /// <summary>A save whose record differs from the stored one, so the text it replaces is kept as the backup entry.</summary>
+    [Benchmark]
+    public void SaveAllChangedRecord()
+    {
+        m_world.Match = null;
+        m_manager.m_iConsoleLevel++;
+        m_manager.SaveAll(true);
+    }
+
     [Benchmark]
     public string WriteTextOnly() => SaveJson.Write(m_manager.MakeRecord());
 
@@ -110,6 +120,46 @@ public class PersistSaveBenchmark
     public void Cleanup()
     {
         m_host.Dispose();
+        try { Directory.Delete(m_dir, true); } catch (IOException) { }
+    }
+}
+
+/// <summary>
+/// A preferences save of 1 MB (targets: under 20 ms, under 1.5x the store's size allocated per save): a 1 MB store
+/// written to disk with its previous copy kept.
+/// </summary>
+[MemoryDiagnoser]
+public class PrefsSaveBenchmark
+{
+    string m_dir = "";
+    PrefsStore m_store = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_dir = Path.Combine(Path.GetTempPath(), "qm-bench-prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(m_dir);
+        m_store = new PrefsStore(Path.Combine(m_dir, "prefs.json"));
+        // One large save text and a few hundred single values, about 1 MB in all.
+        m_store.SetString("SaveDataQuillmarsh", new string('x', 1_000_000));
+        for (int i = 0; i < 300; i++)
+        {
+            m_store.SetInt("Int" + i, i * 37);
+            m_store.SetFloat("Float" + i, i * 0.25f);
+        }
+        m_store.Save();
+    }
+
+    [Benchmark(Description = "a preferences save of 1 MB")]
+    public void Save()
+    {
+        m_store.SetInt("Counter", m_store.GetInt("Counter") + 1);
+        m_store.Save();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
         try { Directory.Delete(m_dir, true); } catch (IOException) { }
     }
 }

@@ -20,6 +20,10 @@ public static class Program
 
         var console = new ConsoleLogSink();
         Log.AddSink(console);
+        // The run's log file covers the whole run, also what is logged before and after the engine host.
+        using var fileLog = new FileLogSink(Path.Combine(dataDir, "logs"));
+        Log.AddSink(fileLog);
+        PrefsStore.FolderFlusher = PosixFolderFlusher.ForThisSystem();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception ex)
@@ -41,6 +45,7 @@ public static class Program
         }
         finally
         {
+            Log.RemoveSink(fileLog);
             Log.RemoveSink(console);
         }
     }
@@ -79,7 +84,7 @@ public static class Program
             Input = new ScriptedInput(),
             Clock = new FixedStepClock(1.0 / 60.0),
             UrlOpener = new SystemUrlOpener(),
-        }, dataDir, Environment.TickCount);
+        }, dataDir, Environment.TickCount, fileLog: false);
         Configure(options);
         StartScene(options);
         int frames = options.Frames < 0 ? 600 : options.Frames;
@@ -126,7 +131,7 @@ public static class Program
                 Clock = new StopwatchClock(),
                 UrlOpener = new SystemUrlOpener(),
                 TextMeasurer = new DrawerMeasurer(renderer),
-            }, dataDir, Environment.TickCount);
+            }, dataDir, Environment.TickCount, fileLog: false);
             Configure(options);
             InputSettings.Apply(dataDir);
             StartScene(options);

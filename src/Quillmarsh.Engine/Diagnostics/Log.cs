@@ -27,6 +27,17 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>How much of a bad input a log line quotes.</summary>
+    public const int QuoteLimit = 200;
+
+    /// <summary>The text as a log line quotes it: at most <see cref="QuoteLimit"/> characters, with the rest counted.</summary>
+    public static string Clip(string? text, int limit = QuoteLimit)
+    {
+        if (text == null) return "";
+        if (text.Length <= limit) return text;
+        return string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, limit)}… ({text.Length - limit} more characters)");
+    }
+
     public static void Exception(Exception e, EngineObject? context = null, string? where = null)
     {
         var sb = new StringBuilder();
@@ -42,9 +53,13 @@ public static class Log
         try { return o.name; } catch { return "?"; }
     }
 
+    /// <summary>The longest line kept whole: a line that quotes a huge input unclipped is cut here.</summary>
+    public const int LineLimit = 8000;
+
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
+        if (message.Length > LineLimit) message = Clip(message, LineLimit);
         ILogSink[] sinks;
         lock (s_lock)
         {
@@ -77,30 +92,99 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogLevel level, string message)
     {
         var line = Log.Format(level, message);
-        lock (this) System.Console.Error.WriteLine(line);
+        // A closed or broken standard error loses the line, never the frame.
+        try { lock (this) System.Console.Error.WriteLine(line); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
     }
 }
 
-/// <summary>One log file per run under the data folder.</summary>
+/// <summary>
+/// One log file per run under the data folder, which keeps the newest runs' files only. A file that cannot
+/// be made or written (a full disk, an unwritable folder) drops its lines after one warning on the console.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    readonly StreamWriter m_writer;
+    /// <summary>How many run logs the folder keeps, this run's included.</summary>
+    public const int KeptRuns = 20;
+    const string Prefix = "run-", Extension = ".log";
+
+    readonly object m_lock = new();
+    StreamWriter? m_writer;
     public string FilePath { get; }
+    /// <summary>False once the file could not be written: later lines are dropped.</summary>
+    public bool IsWriting => m_writer != null;
 
     public FileLogSink(string folder)
     {
-        Directory.CreateDirectory(folder);
-        FilePath = Path.Combine(folder, "run-" + WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "-" + Environment.ProcessId + ".log");
-        m_writer = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+        FilePath = Path.Combine(folder, Prefix + WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "-" + Environment.ProcessId + Extension);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Open(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Drop(e);
+            return;
+        }
+        RemoveOldRuns(folder, FilePath);
     }
+
+    /// <summary>A sink over a stream of the caller's (a test's failing stream, for one).</summary>
+    internal FileLogSink(Stream stream, string name)
+    {
+        FilePath = name;
+        Open(stream);
+    }
+
+    void Open(Stream stream) => m_writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
 
     public void Write(LogLevel level, string message)
     {
-        lock (m_writer) m_writer.WriteLine(Log.Format(level, message));
+        lock (m_lock)
+        {
+            if (m_writer == null) return;
+            try { m_writer.WriteLine(Log.Format(level, message)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { Drop(e); }
+        }
+    }
+
+    void Drop(Exception e)
+    {
+        var writer = m_writer;
+        m_writer = null;
+        // Once, straight to the console: the log itself is what failed.
+        try { System.Console.Error.WriteLine($"quillmarsh: the log file {FilePath} cannot be written ({Log.Clip(e.Message)}); its lines are dropped"); }
+        catch (Exception) { }
+        // Closing flushes, which can fail the same way on a full disk.
+        try { writer?.Dispose(); } catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Deletes the oldest run logs beyond <see cref="KeptRuns"/>; the names sort by their start time.</summary>
+    internal static void RemoveOldRuns(string folder, string current)
+    {
+        string[] files;
+        try { files = Directory.GetFiles(folder, Prefix + "*" + Extension); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        if (files.Length <= KeptRuns) return;
+        Array.Sort(files, StringComparer.Ordinal);
+        int excess = files.Length - KeptRuns;
+        for (int i = 0; i < files.Length && excess > 0; i++)
+        {
+            if (string.Equals(files[i], current, StringComparison.Ordinal)) continue;
+            try { File.Delete(files[i]); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            excess--;
+        }
     }
 
     public void Dispose()
     {
-        lock (m_writer) m_writer.Dispose();
+        lock (m_lock)
+        {
+            try { m_writer?.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            m_writer = null;
+        }
     }
 }

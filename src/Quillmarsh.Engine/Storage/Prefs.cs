@@ -21,13 +21,19 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>Where the store came from at start-up: see <see cref="PrefsStore.LoadedFrom"/>.</summary>
+    public static string LoadedFrom => Store.LoadedFrom;
+
+    /// <summary>A string of the store's backup copy on disk, for a value the store itself has lost.</summary>
+    public static bool TryGetBackupString(string key, out string value) => Store.TryPeekBackupString(key, out value);
+
     /// <summary>Writes the store to disk now. A failure is logged; the values stay in memory for the next try.</summary>
     public static bool Save()
     {
         try { Store.Save(); return true; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences could not be saved: {e.Message}");
+            Log.Error($"The preferences could not be saved: {Log.Clip(e.Message)}");
             return false;
         }
     }

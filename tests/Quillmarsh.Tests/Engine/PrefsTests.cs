@@ -77,20 +77,158 @@ public class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_are_written_in_the_invariant_culture()
+    public void Numbers_are_written_and_read_in_the_invariant_culture()
     {
         var old = System.Globalization.CultureInfo.CurrentCulture;
         try
         {
-            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE", false);
+            // A cloned culture: the process runs with invariant globalization, where named cultures do not exist.
+            var comma = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+            comma.NumberFormat.NumberDecimalSeparator = ",";
+            comma.NumberFormat.NumberGroupSeparator = ".";
+            System.Globalization.CultureInfo.CurrentCulture = comma;
+            Assert.Equal("1,5", 1.5f.ToString());   // the culture really is in force
             var store = new PrefsStore(FilePath);
             store.SetFloat("f", 1.5f);
+            store.SetFloat("nan", float.NaN);
+            store.SetFloat("big", 1234567.5f);
             store.Save();
-            Assert.Contains("1.5", File.ReadAllText(FilePath));
-            Assert.Equal(1.5f, new PrefsStore(FilePath).GetFloat("f"));
+            var text = File.ReadAllText(FilePath);
+            Assert.Contains("\"f\":[\"f\",1.5]", text);
+            Assert.DoesNotContain("1,5", text);
+            var back = new PrefsStore(FilePath);
+            Assert.Equal(1.5f, back.GetFloat("f"));
+            Assert.True(float.IsNaN(back.GetFloat("nan")));
+            Assert.Equal(1234567.5f, back.GetFloat("big"));
         }
-        catch (System.Globalization.CultureNotFoundException) { }
         finally { System.Globalization.CultureInfo.CurrentCulture = old; }
+    }
+
+    sealed class CountingFlusher : IFolderFlusher
+    {
+        public readonly List<string> Folders = new();
+        public void Flush(string folder) => Folders.Add(folder);
+    }
+
+    [Fact]
+    public void The_previous_copy_is_written_like_the_main_file_and_the_folder_flushed_after_each_rename()
+    {
+        var flusher = new CountingFlusher();
+        PrefsStore.FolderFlusher = flusher;
+        try
+        {
+            var store = new PrefsStore(FilePath);
+            store.SetInt("Level", 1);
+            store.Save();
+            Assert.False(File.Exists(store.BackupPath));   // nothing to keep yet
+            Assert.Single(flusher.Folders);
+            var first = File.ReadAllBytes(FilePath);
+            store.SetInt("Level", 2);
+            store.Save();
+            Assert.Equal(first, File.ReadAllBytes(store.BackupPath));
+            store.SetInt("Level", 3);
+            store.Save();
+            Assert.Equal(2, new PrefsStore(store.BackupPath).GetInt("Level"));
+            Assert.Equal(3, new PrefsStore(FilePath).GetInt("Level"));
+            // one flush per rename: the main file of the first save, then the copy and the main file of each later one
+            Assert.Equal(5, flusher.Folders.Count);
+            Assert.All(flusher.Folders, f => Assert.Equal(Path.GetFullPath(m_dir), f));
+            Assert.Empty(Directory.GetFiles(m_dir, "*.tmp"));
+        }
+        finally { PrefsStore.FolderFlusher = null; }
+    }
+
+    [Fact]
+    public void A_backup_interrupted_before_its_rename_leaves_the_previous_backup_whole()
+    {
+        using (var w = new World(m_dir)) { Prefs.SetInt("Level", 1); Prefs.Save(); Prefs.SetInt("Level", 2); Prefs.Save(); }
+        File.WriteAllText(FilePath + ".bak.tmp", "{\"version\":1,\"val");
+        File.Delete(FilePath);
+        using (var w = new World(m_dir))
+        {
+            Assert.Equal(1, Prefs.GetInt("Level"));
+            Assert.Equal("backup", Prefs.LoadedFrom);
+            Assert.False(File.Exists(FilePath + ".bak.tmp"));
+        }
+    }
+
+    [Theory]
+    [InlineData("prefs.json.bak")]
+    [InlineData("prefs.json.bak.tmp")]
+    public void A_stray_folder_where_the_previous_copy_goes_does_not_stop_the_main_write(string stray)
+    {
+        using var w = new World(m_dir);
+        Prefs.SetInt("Level", 1);
+        Assert.True(Prefs.Save());
+        // not empty, so it cannot be cleared away
+        Directory.CreateDirectory(Path.Combine(m_dir, stray, "inside"));
+        Prefs.SetInt("Level", 2);
+        Assert.True(Prefs.Save());
+        Assert.True(w.Log.Contains(LogLevel.Warning, "previous copy of the preferences could not be kept"));
+        Assert.Equal(2, new PrefsStore(FilePath).GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_main_write_that_fails_is_reported_and_keeps_the_values_for_the_next_save()
+    {
+        using var w = new World(m_dir);
+        w.Log.Expect("could not be saved");
+        Prefs.SetInt("Level", 1);
+        Assert.True(Prefs.Save());
+        var blocker = Path.Combine(m_dir, "prefs.json.tmp", "inside");
+        Directory.CreateDirectory(blocker);
+        Prefs.SetInt("Level", 2);
+        Assert.False(Prefs.Save());
+        Assert.True(Prefs.Store.IsDirty);
+        Assert.Equal(2, Prefs.GetInt("Level"));
+        Assert.Equal(1, new PrefsStore(FilePath).GetInt("Level"));   // the file on disk is still the last whole save
+
+        Directory.Delete(Path.Combine(m_dir, "prefs.json.tmp"), true);
+        Assert.True(Prefs.Save());
+        Assert.Equal(2, new PrefsStore(FilePath).GetInt("Level"));
+        // an empty stray folder is simply cleared
+        Directory.CreateDirectory(Path.Combine(m_dir, "prefs.json.tmp"));
+        Prefs.SetInt("Level", 3);
+        Assert.True(Prefs.Save());
+    }
+
+    [Fact]
+    public void A_missing_file_with_an_unreadable_backup_counts_as_damaged_not_as_new()
+    {
+        Directory.CreateDirectory(m_dir);
+        File.WriteAllText(FilePath + ".bak", "{cut");
+        using var w = new World(m_dir);
+        w.Log.Expect("backup copy of the preferences could not be read");
+        Assert.Equal("damaged", Prefs.LoadedFrom);
+        Assert.Equal(0, Prefs.Store.Count);
+    }
+
+    [Fact]
+    public void The_backup_copy_answers_for_a_string_the_store_has_lost()
+    {
+        using var w = new World(m_dir);
+        Assert.False(Prefs.TryGetBackupString("Save", out _));   // no copy yet
+        Prefs.SetString("Save", "first");
+        Prefs.SetInt("Number", 4);
+        Prefs.Save();
+        Prefs.DeleteKey("Save");
+        Prefs.Save();
+        Assert.True(Prefs.TryGetBackupString("Save", out var value));
+        Assert.Equal("first", value);
+        Assert.False(Prefs.TryGetBackupString("Number", out _));   // not a string
+        Assert.False(Prefs.HasKey("Save"));
+    }
+
+    [Fact]
+    public void A_bad_entry_with_a_huge_name_is_quoted_short()
+    {
+        Directory.CreateDirectory(m_dir);
+        File.WriteAllText(FilePath, "{\"version\":1,\"values\":{\"" + new string('k', 1_000_000) + "\":[\"q\",1]}}");
+        using var w = new World(m_dir);
+        w.Log.Expect("damaged");
+        var line = Assert.Single(w.Log.Lines, l => l.message.Contains("damaged", StringComparison.Ordinal)).message;
+        Assert.InRange(line.Length, 1, 600);
+        Assert.Contains("more characters", line);
     }
 }
 

@@ -16,8 +16,13 @@ public partial class GameManager
     public static float m_fUnscaledTime;
     public static float m_fRealtimeSinceStartup;
     public static float m_fDeltaTime;
-    /// <summary>Total play time over all runs; grows by each frame's step and is saved under "PlayedTime".</summary>
+    /// <summary>Total play time over all runs, as a float for the code that times its work by it; follows <see cref="m_dPlayedTime"/>.</summary>
     public static float m_fPlayedTime;
+    /// <summary>
+    /// The running sum of the play time, saved under "PlayedTime". A float sum would lose most of each frame's
+    /// step after a day of play and all of it after a week.
+    /// </summary>
+    public static double m_dPlayedTime;
 
     // The frame number modulo N: periodic work of many objects is spread over the frames by these.
     public static int m_iTimeframeCountRemainder3, m_iTimeframeCountRemainder4, m_iTimeframeCountRemainder5,
@@ -36,6 +41,7 @@ public partial class GameManager
     {
         m_iTimeframeCount = 0;
         m_fTime = m_fUnscaledTime = m_fRealtimeSinceStartup = m_fDeltaTime = m_fPlayedTime = 0f;
+        m_dPlayedTime = 0;
         SetRemainders(0);
         m_bTimeframeCountRemainder6 = m_bTimeframeCountRemainder8 = false;
         ResetInstance();

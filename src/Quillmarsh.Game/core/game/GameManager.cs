@@ -35,7 +35,8 @@ public partial class GameManager : Behaviour
         DontDestroyOnLoad(gameObject);
 
         SampleTime();
-        m_fPlayedTime = Prefs.HasKey(PersistManager.PlayedTimeKey) ? Prefs.GetFloat(PersistManager.PlayedTimeKey, m_fTime) : m_fTime;
+        m_dPlayedTime = Prefs.HasKey(PersistManager.PlayedTimeKey) ? Prefs.GetFloat(PersistManager.PlayedTimeKey, m_fTime) : m_fTime;
+        m_fPlayedTime = (float)m_dPlayedTime;
         m_eRuntimePlatform = Application.platform;
         for (int i = 0; i < AITickPeriodCount; i++) m_pAITickOffsetCounterDict[i] = 0;
         PersistManager.World = GameManagerPersistWorld.Instance;
@@ -47,7 +48,8 @@ public partial class GameManager : Behaviour
     public override void EarlyUpdate()
     {
         SampleTime();
-        m_fPlayedTime += m_fDeltaTime;
+        m_dPlayedTime += m_fDeltaTime;
+        m_fPlayedTime = (float)m_dPlayedTime;
     }
 
     /// <summary>

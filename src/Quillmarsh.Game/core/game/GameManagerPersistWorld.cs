@@ -12,8 +12,10 @@ public sealed class GameManagerPersistWorld : IPersistWorld
 
     public string SceneName => GameManager.Instance?.m_sSceneName ?? "";
     public ETown Town => GameManager.Instance?.m_eTown ?? ETown.None;
-    public float PlayedTime => GameManager.m_fPlayedTime;
+    public float PlayedTime => (float)GameManager.m_dPlayedTime;
     public IPersistMatch? Match => MatchSource?.Invoke();
     public void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
+    // The shared dialog stays up across the lobby's load until the player answers it.
+    public void ShowNotice(string text) => GameUi.ShowDialog(text, null, null, "", "");
     public void GetKeptProgressQuests(List<IPersistQuest> into) => KeptQuestSource?.Invoke(into);
 }

@@ -23,5 +23,6 @@ public sealed class DefaultPersistWorld : IPersistWorld
     public float PlayedTime => Prefs.GetFloat(PersistManager.PlayedTimeKey, 0f);
     public IPersistMatch? Match => null;
     public void ShowPopMessage(string text) => Log.Info(text);
+    public void ShowNotice(string text) => Log.Warning(text);
     public void GetKeptProgressQuests(List<IPersistQuest> into) { }
 }

@@ -17,6 +17,8 @@ public interface IPersistWorld
     /// <summary>The running match, or none (the lobby).</summary>
     IPersistMatch? Match { get; }
     void ShowPopMessage(string text);
+    /// <summary>A message the player confirms: news about the save at start-up that must not pass unseen.</summary>
+    void ShowNotice(string text);
     /// <summary>Adds the player's quests that keep their progress.</summary>
     void GetKeptProgressQuests(List<IPersistQuest> into);
 }

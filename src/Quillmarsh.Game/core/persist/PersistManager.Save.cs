@@ -8,15 +8,15 @@ public sealed partial class PersistManager
     /// <summary>
     /// The save of every game event. In a match it first copies the party's state, backpacks, the scene's
     /// buildings and the kept quest counters into the records; <paramref name="showMessage"/> asks for the
-    /// confirmation there. Outside a match it writes and says "Saved".
+    /// confirmation there. Outside a match it writes and says "Saved". A write that fails is reported as such
+    /// whatever the flag, and the progress stays in memory for the next save.
     /// </summary>
     public void SaveAll(bool showMessage)
     {
         var match = World.Match;
         if (match == null)
         {
-            WriteToPlayerPrefs(false);
-            World.ShowPopMessage(Translation.Saved);
+            World.ShowPopMessage(WriteToPlayerPrefs(false) ? Translation.Saved : Translation.SaveFailed);
             return;
         }
         if (!match.HasPlayer) return;
@@ -34,8 +34,8 @@ public sealed partial class PersistManager
         BackPackWriteToPersist();
         BuildWriteToPersist();
         QuestTypeWriteToPersist();
-        WriteToPlayerPrefs(false);
-        if (showMessage) World.ShowPopMessage(Translation.GameProgressHasBeenSaved);
+        if (!WriteToPlayerPrefs(false)) World.ShowPopMessage(Translation.SaveFailed);
+        else if (showMessage) World.ShowPopMessage(Translation.GameProgressHasBeenSaved);
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ public sealed partial class PersistManager
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
-            Log.Error($"The game could not be saved ({e.Message}); the stored save is kept");
+            Log.Error($"The game could not be saved ({Log.Clip(e.Message)}); the stored save is kept");
             return false;
         }
         var previous = Prefs.GetString(SaveKey, "");

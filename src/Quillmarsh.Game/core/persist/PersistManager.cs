@@ -63,6 +63,8 @@ public sealed partial class PersistManager : SingletonComponent<PersistManager>
     [NonSerialized] public Dictionary<CharacterPersist, IPersistRole?> m_pCacheSaveRoleDict = new();
 
     readonly List<IPersistQuest> m_pQuestScratch = new();
+    /// <summary>What start-up has to tell the player about the save: lost, damaged or restored.</summary>
+    readonly List<string> m_pStartupNoticeList = new();
 
     public override void Awake()
     {
@@ -85,44 +87,80 @@ public sealed partial class PersistManager : SingletonComponent<PersistManager>
         }
         else Log.Warning($"The ground friction material '{GroundFrictionPath}' is missing");
         m_pCharacterPersistList.Clear();
+        m_pStartupNoticeList.Clear();
+        if (Prefs.LoadedFrom == "backup") m_pStartupNoticeList.Add(Translation.PrefsRestoredFromBackup);
         if (!LoadSaveData()) CreateSaveData();
         for (int i = 0; i < DefaultFormulas.Length; i++) CommonTool.AddUnique(m_pFormulaPersistList, DefaultFormulas[i]);
+        // One message for all of it, which the player confirms once the lobby is up.
+        if (m_pStartupNoticeList.Count > 0) World.ShowNotice(string.Join("\n", m_pStartupNoticeList));
     }
 
     /// <summary>
-    /// Reads the stored record into the fields; false when there is none. A text that cannot be read is kept
-    /// under <see cref="SaveDamagedKey"/>, the player is told, and the save from before the last write is used
-    /// when it reads; otherwise this gives false and a new game starts.
+    /// Reads the stored record into the fields; false when a new game has to start. A text that cannot be
+    /// read is kept under <see cref="SaveDamagedKey"/>. When the save entry is unreadable, missing, empty or
+    /// not a text, the save from before the last write (<see cref="SaveBackupKey"/>), then the one in the
+    /// preferences' backup copy on disk are tried. Whatever was lost or restored is told to the player.
     /// </summary>
     public bool LoadSaveData()
     {
+        bool hasEntry = Prefs.HasKey(SaveKey);
         var text = Prefs.GetString(SaveKey, "");
-        if (text.Length == 0) return false;
-        if (TryParse(text, out var data, out var error))
+        if (text.Length > 0)
         {
-            Apply(data);
-            return true;
+            if (TryParse(text, out var stored, out var error))
+            {
+                Apply(stored);
+                return true;
+            }
+            Log.Error($"The saved game could not be read ({Log.Clip(error)}); it is kept under \"{SaveDamagedKey}\"");
+            Prefs.SetString(SaveDamagedKey, text);
+        }
+        else if (hasEntry) Log.Warning("The saved game is empty or not a text; the earlier saves are tried");
+
+        var backup = Prefs.GetString(SaveBackupKey, "");
+        if (backup.Length > 0)
+        {
+            if (TryParse(backup, out var data, out var backupError))
+            {
+                Restore(backup, data, "the save from before the last write");
+                m_pStartupNoticeList.Add(text.Length > 0 ? Translation.SaveDamagedRestoredFromBackup : Translation.SaveMissingRestoredFromBackup);
+                return true;
+            }
+            Log.Warning($"The earlier save could not be read either ({Log.Clip(backupError)})");
         }
 
-        Log.Error($"The saved game could not be read ({error}); it is kept under \"{SaveDamagedKey}\"");
-        Prefs.SetString(SaveDamagedKey, text);
-        var backup = Prefs.GetString(SaveBackupKey, "");
-        string backupError = "";
-        if (backup.Length > 0 && TryParse(backup, out data, out backupError))
+        bool hasCopy = Prefs.TryGetBackupString(SaveKey, out var copy) && copy.Length > 0 && !string.Equals(copy, text, StringComparison.Ordinal);
+        if (hasCopy)
         {
-            Prefs.SetString(SaveKey, backup);
-            Prefs.Save();
-            Apply(data);
-            Log.Warning("The save from before the last write was loaded instead");
-            World.ShowPopMessage(Translation.SaveDamagedRestoredFromBackup);
-            return true;
+            if (TryParse(copy, out var data, out var copyError))
+            {
+                Restore(copy, data, "the save of the preferences' backup copy");
+                m_pStartupNoticeList.Add(text.Length > 0 ? Translation.SaveDamagedRestoredFromBackup : Translation.SaveMissingRestoredFromBackup);
+                return true;
+            }
+            Log.Warning($"The save of the preferences' backup copy could not be read either ({Log.Clip(copyError)})");
         }
-        if (backup.Length > 0) Log.Warning($"The earlier save could not be read either ({backupError})");
-        // The damaged text stays aside; the main key is freed for the new game's first save.
-        Prefs.DeleteKey(SaveKey);
-        Prefs.Save();
-        World.ShowPopMessage(Translation.SaveDamagedNewGame);
+
+        // Nothing stored anywhere and a whole preferences file: a first start, nothing to tell.
+        bool lost = text.Length > 0 || hasEntry || backup.Length > 0 || hasCopy || Prefs.LoadedFrom == "damaged";
+        if (!lost) return false;
+        // A damaged text stays aside; the main key is freed for the new game's first save, which then
+        // keeps no backup of it: an earlier save entry is never overwritten by the new game.
+        if (hasEntry)
+        {
+            Prefs.DeleteKey(SaveKey);
+            Prefs.Save();
+        }
+        m_pStartupNoticeList.Add(text.Length > 0 || hasEntry || backup.Length > 0 ? Translation.SaveDamagedNewGame : Translation.PrefsDamagedNewGame);
         return false;
+    }
+
+    void Restore(string text, PersistDataList data, string what)
+    {
+        Prefs.SetString(SaveKey, text);
+        Prefs.Save();
+        Apply(data);
+        Log.Warning($"The saved game was loaded from {what}");
     }
 
     /// <summary>Parses and checks a save text; a text without any character record counts as unreadable.</summary>

@@ -41,15 +41,21 @@ public class GameManagerTests
         Assert.Equal(before + 60 * (float)HeadlessHost.FrameStep, GameManager.m_fPlayedTime, 3);
     }
 
-    [Fact]
-    public void Played_time_continues_from_the_stored_value()
+    [Theory]
+    [InlineData(1000f)]
+    [InlineData(100_800f)]   // 28 hours, where a float sum kept barely more than 90% of each frame
+    [InlineData(604_800f)]   // a week, where a float sum stood still
+    public void Played_time_continues_from_the_stored_value_without_drifting(float stored)
     {
         using var world = new World();
-        Prefs.SetFloat(PersistManager.PlayedTimeKey, 1000f);
+        Prefs.SetFloat(PersistManager.PlayedTimeKey, stored);
         FlowTestSupport.LoadManagerScene(world);
-        world.Step(59);
-        // Creation reads 1000, then every one of the 60 frames adds its step.
-        Assert.Equal(1000f + 60 * (float)HeadlessHost.FrameStep, GameManager.m_fPlayedTime, 2);
+        world.Step(599);
+        // Creation reads the stored value, then every one of the 600 frames adds its step.
+        double expected = stored + 600 * (double)(float)HeadlessHost.FrameStep;
+        Assert.Equal(expected, GameManager.m_dPlayedTime, 6);
+        Assert.Equal((float)expected, GameManager.m_fPlayedTime);
+        Assert.Equal((float)expected, GameManagerPersistWorld.Instance.PlayedTime);
     }
 
     [Theory]

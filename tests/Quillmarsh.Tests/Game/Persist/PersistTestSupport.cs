@@ -15,6 +15,7 @@ public sealed class FakeWorld : IPersistWorld
     public readonly List<string> Messages = new();
     public readonly List<IPersistQuest> Quests = new();
     public void ShowPopMessage(string text) => Messages.Add(text);
+    public void ShowNotice(string text) => Messages.Add(text);
     public void GetKeptProgressQuests(List<IPersistQuest> into) => into.AddRange(Quests);
 }
 
