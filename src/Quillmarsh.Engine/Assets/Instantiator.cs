@@ -12,7 +12,7 @@ internal static class Instantiator
 {
     internal static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldSpace = false) where T : EngineObject
     {
-        if (original is null) throw new ArgumentNullException(nameof(original), "Instantiate needs an original");
+        if (ReferenceEquals(original, null)) throw new ArgumentNullException(nameof(original), "Instantiate needs an original");
         if (!original.IsAlive) throw new InvalidOperationException("Instantiate of a destroyed object");
         GameObject source = original switch
         {

@@ -65,6 +65,6 @@ public sealed class LevelPlaceholder : Behaviour
     public override void Update()
     {
         if (GameUi.IsFallbackDialogShowing) return;
-        if (Input.GetKeyDown(KeyCode.Return)) GameManager.LoadSceneAndSave(GameManager.Instance?.m_sSceneName, ETown.None);
+        if (Input.GetKeyDown(KeyCode.Return)) { var gm = GameManager.Instance; GameManager.LoadSceneAndSave(gm != null ? gm.m_sSceneName : null, ETown.None); }
     }
 }
