@@ -5,7 +5,7 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Quillmarsh.Tests.Engine;
 
 /// <summary>
-/// <c>?.</c>, <c>??</c>, <c>??=</c> and <c>is null</c> test the reference only, so on an engine object
+/// <c>?.</c>, <c>??</c>, <c>??=</c>, <c>is null</c> and null cases of a switch test the reference only, so on an engine object
 /// they miss a destroyed one. The source of the three projects is read with the compiler's semantic
 /// model and every such use on an engine object is reported.
 /// </summary>
@@ -64,6 +64,7 @@ public class NullFormsSourceTests
     [InlineData("GameObject g = null; var x = g ?? new GameObject();", 1)]
     [InlineData("Transform t = null; t ??= new GameObject().transform;", 1)]
     [InlineData("Component c = null; bool a = c is null, b = c is not null;", 2)]
+    [InlineData("Component c = null; var n = c switch { null => 0, _ => 1 }; switch (c) { case null: break; }", 2)]
     [InlineData("string s = null; var n = s?.Length ?? 0; object o = s; bool b = o is null;", 0)]
     [InlineData("GameObject g = null; bool a = g == null; bool b = (object)g is null;", 0)]
     public void The_check_finds_the_forms_on_engine_objects_only(string body, int expected)
@@ -91,6 +92,9 @@ public class NullFormsSourceTests
         BinaryExpressionSyntax b when b.IsKind(SyntaxKind.CoalesceExpression) => (b.Left, "??"),
         AssignmentExpressionSyntax a when a.IsKind(SyntaxKind.CoalesceAssignmentExpression) => (a.Left, "??="),
         IsPatternExpressionSyntax p when IsNullPattern(p.Pattern) => (p.Expression, p.Pattern is UnaryPatternSyntax ? "is not null" : "is null"),
+        SwitchExpressionArmSyntax arm when IsNullPattern(arm.Pattern) && arm.Parent is SwitchExpressionSyntax sw => (sw.GoverningExpression, "null arm"),
+        CasePatternSwitchLabelSyntax label when IsNullPattern(label.Pattern) && label.Parent?.Parent is SwitchStatementSyntax st => (st.Expression, "case null"),
+        CaseSwitchLabelSyntax label when label.Value.IsKind(SyntaxKind.NullLiteralExpression) && label.Parent?.Parent is SwitchStatementSyntax st => (st.Expression, "case null"),
         _ => (null, ""),
     };
 
