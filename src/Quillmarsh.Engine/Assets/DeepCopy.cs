@@ -170,16 +170,16 @@ internal sealed class DeepCopy
         else
         {
             bool changed = false, unresolved = false;
-            var parts = new Delegate[list.Length];
+            var rebound = new Delegate[list.Length];
             for (int i = 0; i < list.Length; i++)
             {
-                parts[i] = Rebind(list[i], false);
-                changed |= !ReferenceEquals(parts[i], list[i]);
+                rebound[i] = Rebind(list[i], false);
+                changed |= !ReferenceEquals(rebound[i], list[i]);
                 unresolved |= m_unresolved;
                 m_unresolved = false;
             }
             m_unresolved = unresolved;
-            result = changed ? Delegate.Combine(parts)! : d;
+            result = changed ? Delegate.Combine(rebound)! : d;
         }
         if (!m_unresolved && !ReferenceEquals(result, d)) m_copies[d] = result;
         return result;
@@ -195,10 +195,10 @@ internal sealed class DeepCopy
         if (!d.HasSingleTarget)
         {
             var list = d.GetInvocationList();
-            var parts = new Delegate[list.Length];
+            var rebound = new Delegate[list.Length];
             bool changed = false;
-            for (int i = 0; i < list.Length; i++) { parts[i] = Rebind(list[i], lookupOnly); changed |= !ReferenceEquals(parts[i], list[i]); }
-            return changed ? Delegate.Combine(parts)! : d;
+            for (int i = 0; i < list.Length; i++) { rebound[i] = Rebind(list[i], lookupOnly); changed |= !ReferenceEquals(rebound[i], list[i]); }
+            return changed ? Delegate.Combine(rebound)! : d;
         }
         var target = d.Target;
         if (target is null) return d;

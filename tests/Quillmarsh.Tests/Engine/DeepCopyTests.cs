@@ -35,6 +35,7 @@ public class DeepCopyTests
         public readonly Registered Own = new();
         public Right? Other;
         public Action? Outside;
+        public Action? Both;           // one call inside the copy, one outside
         public int[,] Grid = new int[2, 2];
         public Node?[] Nodes = new Node?[2];
     }
@@ -66,6 +67,8 @@ public class DeepCopyTests
             l.Stack.Push(2);
             l.Own.Value = 5;
             l.Outside = outside.Touch;
+            l.Both = a.Touch;
+            l.Both += outside.Touch;
             l.Grid[1, 1] = 3;
             l.Nodes[0] = a;
         });
@@ -88,6 +91,9 @@ public class DeepCopyTests
         // a target outside the copy stays
         cl.Outside!();
         Assert.Equal("outside!", outside.Name);
+        cl.Both!();
+        Assert.Equal(("a!", "outside!!"), (cl.Ring.Name, outside.Name));
+        Assert.Equal("a", pl.Ring!.Name);
 
         Assert.Equal(4, cl.Slot.Index);
         Assert.NotSame(pl.Slot.Values, cl.Slot.Values);
