@@ -135,7 +135,7 @@ public static class AnimationCheck
                 m_next = Time.time + MathF.Max(1.6f, clip.loop ? clip.length * 2f : clip.length + 0.6f);
                 m_label.text = state;
             }
-            var head = m_body.head ?? transform;
+            var head = m_body.head != null ? m_body.head : transform;
             if (ToScreen(head.position + new Vector3(0, 0.45f, 0), out float sx, out float sy))
             {
                 m_label.x = sx - 40f;

@@ -211,7 +211,7 @@ public sealed unsafe partial class RaylibRenderer
                     var d = frame.Meshes[item.Index];
                     var gpu = Upload(d.Mesh);
                     if (gpu == null) break;
-                    SetAdditive(d.Material?.shader.blend == E.ShaderBlend.Additive);
+                    SetAdditive(d.Material != null && d.Material.shader.blend == E.ShaderBlend.Additive);
                     m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(d.Color);
                     m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture != null ? TextureOf(d.Texture) : m_white;
                     RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(d.World * FlipZ));

@@ -222,7 +222,7 @@ public sealed partial class Animator
         {
             var w = TreeWeights(s);
             float len = 0f;
-            for (int i = 0; i < s.children.Length; i++) if (w[i] > 0f) len += w[i] * (s.children[i]?.length ?? 1f);
+            for (int i = 0; i < s.children.Length; i++) if (w[i] > 0f) { var child = s.children[i]; len += w[i] * (child != null ? child.length : 1f); }
             return len > 0.01f ? len : 1f;
         }
         return 1f;

@@ -41,7 +41,8 @@ public sealed partial class Animator
         ref var g = ref m_goals[(int)goal];
         if (g.positionWeight > 0f) return g.position;
         HumanBones.Chain(goal, out _, out _, out int end);
-        return GetBoneTransform(end)?.position ?? transform.position;
+        var bone = GetBoneTransform(end);
+        return bone != null ? bone.position : transform.position;
     }
 
     /// <summary>Gives each IK layer to the object's behaviours, then applies what they asked for.</summary>

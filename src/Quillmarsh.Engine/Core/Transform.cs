@@ -267,7 +267,7 @@ public class Transform : Component
         {
             position = worldPos;
             rotation = worldRot;
-            var ps = newParent?.lossyScale ?? Vector3.One;
+            var ps = newParent != null ? newParent.lossyScale : Vector3.One;
             m_localScale = SafeDivide(worldScale, ps);
         }
         Touch();

@@ -288,7 +288,7 @@ public sealed partial class NavigationSystem
         a.m_linkProgress = 0f;
         a.m_link = new OffMeshLinkData
         {
-            valid = true, activated = link.Component?.activated ?? true, offMeshLink = link.Component, area = link.Area,
+            valid = true, activated = link.Component == null || link.Component.activated, offMeshLink = link.Component, area = link.Area,
             startPos = a.m_path.m_corners[c], endPos = a.m_path.m_corners[Math.Min(c + 1, a.m_path.m_corners.Count - 1)],
         };
         a.m_corner = Math.Min(c + 1, a.m_path.m_corners.Count - 1);

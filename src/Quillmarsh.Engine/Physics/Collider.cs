@@ -271,7 +271,8 @@ public sealed class MeshCollider : Collider
 
     internal override void BuildShapes(List<RigidBodyShape> into, Vector3 relPos, Quaternion relRot, Vector3 scale, bool isStatic)
     {
-        var mesh = m_mesh ?? gameObject.GetComponent<MeshFilter>()?.mesh;
+        var mesh = m_mesh;
+        if (mesh == null) { var filter = gameObject.GetComponent<MeshFilter>(); mesh = filter != null ? filter.mesh : null; }
         if (mesh == null || mesh.vertexCount == 0) return;
         var src = mesh.vertices;
         var verts = new JVector[src.Length];

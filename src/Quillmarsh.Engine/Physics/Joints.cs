@@ -135,7 +135,7 @@ public sealed partial class PhysicsWorld
             var j = m_pendingJoints[i];
             if (j.m_destroyed || !j.gameObject.activeInHierarchy) { m_pendingJoints.RemoveAt(i); continue; }
             var own = j.gameObject.GetComponent<Rigidbody>();
-            if (own?.m_body == null) continue;
+            if (own == null || own.m_body == null) continue;
             RigidBody other;
             if (j.connectedBody != null)
             {

@@ -70,15 +70,15 @@ public sealed class DrawQueue
         for (int i = 0; i < meshes.Count; i++)
         {
             var d = meshes[i];
-            if (d.Mesh is null) { Culled++; continue; }
+            if (d.Mesh == null) { Culled++; continue; }
             if (d.Radius <= 0f) Complete(meshes, i, ref d);
             if ((mask & (1 << d.Layer)) == 0 || !frustum.Intersects(d.Center, d.Radius)) { Culled++; continue; }
             if (d.Transparent) { AddTransparent(Vector3.Dot(d.Center - eye, fwd), TransparentKind.Mesh, i); continue; }
             if (m_keyCount == m_keys.Length) Array.Resize(ref m_keys, m_keys.Length * 2);
-            int shader = d.Material?.shader.id ?? 0;
+            int shader = d.Material != null ? d.Material.shader.id : 0;
             m_keys[m_keyCount++] = new OpaqueKey
             {
-                A = ((long)d.Mesh.GetInstanceID() << 32) | (uint)(d.Texture?.GetInstanceID() ?? 0),
+                A = ((long)d.Mesh.GetInstanceID() << 32) | (uint)(d.Texture != null ? d.Texture.GetInstanceID() : 0),
                 B = ((long)shader << 32) | Pack(d.Color),
                 Index = i,
             };
@@ -131,11 +131,17 @@ public sealed class DrawQueue
         d.Center = Vector3.Transform(b.center, w);
         d.Radius = MathF.Max(1e-4f, b.extents.Length() * scale);
         if (!d.Transparent)
-            d.Transparent = d.Color.a < 0.999f || (d.Material?.isTransparent ?? (Shader.Find(d.Shader)?.isTransparent ?? false));
+            d.Transparent = d.Color.a < 0.999f || (d.Material != null ? d.Material.isTransparent : IsTransparentShader(d.Shader));
         meshes[index] = d;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool IsTransparentShader(string name)
+    {
+        var shader = Shader.Find(name);
+        return shader != null && shader.isTransparent;
+    }
+
     void AddTransparent(float depth, TransparentKind kind, int index)
     {
         if (m_transparentCount == m_transparent.Length) Array.Resize(ref m_transparent, m_transparent.Length * 2);

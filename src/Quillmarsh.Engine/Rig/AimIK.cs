@@ -36,7 +36,8 @@ public sealed class AimIK : RigSolver
         }
         bones = list.ToArray();
         boneWeights = bones.Length == 4 ? new[] { 0.2f, 0.3f, 0.2f, 1f } : Enumerable.Repeat(1f, bones.Length).ToArray();
-        aimTransform ??= transform.FindDeep(BodyMounts.HeadAim) ?? (bones.Length > 0 ? bones[^1] : null);
+        if (aimTransform == null) aimTransform = transform.FindDeep(BodyMounts.HeadAim);
+        if (aimTransform == null && bones.Length > 0) aimTransform = bones[^1];
     }
 
     public Vector3 GoalPosition => target != null && target.IsAlive ? target.position : targetPosition;

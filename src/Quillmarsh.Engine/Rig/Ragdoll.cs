@@ -137,7 +137,7 @@ public sealed class Ragdoll : Behaviour
             if (flat.LengthSquared() > 0.04f)
                 root.rotation = MathQ.LookRotation(isFaceUp ? -flat : flat, Vector3.UnitY);
         }
-        pose?.BeginBlendOut(blendOutTime);
+        if (pose != null) pose.BeginBlendOut(blendOutTime);
         foreach (var m in muscles) m.rigidbody.isKinematic = true;
         if (deactivate && gameObject.activeSelf) gameObject.SetActive(false);
     }

@@ -78,14 +78,14 @@ public sealed class SkinnedMeshRenderer : Renderer
                 var bone = bones[part.bone];
                 if (bone == null || bone.m_destroyed) continue;
                 var mat = r.MaterialFor(part.material);
-                var c = mat?.color ?? Color.white;
+                var c = mat != null ? mat.color : Color.white;
                 frame.Meshes.Add(new MeshDraw
                 {
                     Mesh = part.mesh,
                     World = part.offset * bone.localToWorldMatrix,
                     Color = c * part.tint,
-                    Texture = mat?.mainTexture,
-                    Shader = mat?.shaderName ?? "Lit",
+                    Texture = mat != null ? mat.mainTexture : null,
+                    Shader = mat != null ? mat.shaderName : "Lit",
                 });
             }
         }

@@ -26,7 +26,8 @@ public sealed class Routine
         IsDone = true;
         m_stack.Clear();
         m_waitObject = null;
-        m_owner?.m_routines?.Remove(this);
+        // bookkeeping: the owner's list is kept even while the owner is being destroyed
+        if (!ReferenceEquals(m_owner, null)) m_owner.m_routines?.Remove(this);
     }
 
     internal void Finish() => Stop();

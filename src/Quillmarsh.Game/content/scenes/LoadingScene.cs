@@ -37,11 +37,14 @@ public sealed class GameLoading : Behaviour
         yield return null;
         ConfigStartUp.StartAdverts();
         DefinitionTables.Build();
-        SceneDataManager.Instance?.Init();
-        PersistManager.Instance?.Init();
+        var sceneData = SceneDataManager.Instance;
+        if (sceneData != null) sceneData.Init();
+        var persist = PersistManager.Instance;
+        if (persist != null) persist.Init();
         ConfigStartUp.LoadSettings();
         QuestStartUp.Init();
-        GameManager.Instance?.Init();
+        var game = GameManager.Instance;
+        if (game != null) game.Init();
         SceneManager.LoadScene(StaticInfo.LobbySceneId);
     }
 }
