@@ -20,6 +20,8 @@ public sealed partial class Animator
         for (int li = 0; li < layers.Length; li++) StepLayer(li, layers[li], dt);
         if (m_destroyed) return;
         WritePose();
+        RootMotion();
+        if (m_destroyed || m_graph == null) return;
         IKPass();
     }
 
