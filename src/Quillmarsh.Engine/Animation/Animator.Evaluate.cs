@@ -401,7 +401,7 @@ public sealed partial class Animator
                 list.Add(t);
             }
         }
-        if (list.Count == 0) Log.Warning($"Animation event '{function}' on '{name}' has no receiver");
+        if (list.Count == 0 && AnimationSystem.s_unreceived.Add((function, name))) Log.Warning($"Animation event '{function}' on '{name}' has no receiver");
         return new EventReceivers { componentCount = comps.Count, targets = list.ToArray() };
     }
 
