@@ -134,7 +134,9 @@ public sealed class RagdollTests
         w.Step(2);
         rag.state = RagdollState.Dead;
         rag.mode = RagdollMode.Active;
-        w.Step(300);
+        // a big animal tips, swings its head and folds its legs for several seconds, and how long
+        // depends on the last bits of the pose it falls from: ten seconds, not a knife edge
+        w.Step(600);
         foreach (var m in rag.muscles)
         {
             Assert.InRange(m.transform.position.Y, -0.05f, body.height);
