@@ -166,6 +166,7 @@ public static class RagdollSwitchSmoke
         b.Cleanup();
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"switching 50 ragdolls: switch {switchMs / n:F3} ms, {switchBytes / n} bytes; first two frames {frameMs / n:F3} ms, {frameBytes / n} bytes"));
-        return 0;
+        // a few bytes of the solver's own book-keeping may come and go; making the bodies again would be hundreds of KB
+        return (switchBytes + frameBytes) / n > 1024 ? 1 : 0;
     }
 }

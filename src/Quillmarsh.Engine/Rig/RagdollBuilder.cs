@@ -42,6 +42,8 @@ public static class RagdollBuilder
             rb.angularDrag = 0.5f;
             rb.drag = 0.05f;
             rb.isKinematic = true;
+            // the ragdoll is switched on and off many times: its bodies, shapes and joints are made once
+            rb.m_keepWhenInactive = true;
             AddCollider(go, pieces[i], s);
             var receiver = go.AddComponent<MuscleHitReceiver>();
             var muscle = go.AddComponent<Muscle>();
