@@ -74,11 +74,11 @@ public sealed partial class PhysicsWorld
         c.m_parkedOn = rb;
         c.m_shapes.Clear();
         rb.m_colliders.Remove(c);
-        rb.m_massDirty = true;
+        // the mass stays as these shapes made it: they come back unchanged or not at all
         c.m_attached = null;
     }
 
-    /// <summary>Puts a collider's waiting shapes back on the body they came from, if nothing about them changed.</summary>
+    /// <summary>Puts a collider's waiting shapes back on the body they came from, if nothing about them changed (else the body's mass is worked out again).</summary>
     bool UnparkShapes(Collider c, Rigidbody? rb)
     {
         var parkedOn = c.m_parkedOn;
@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
         if (parkedOn != rb || rb.m_body == null || rb.m_parked || shapes.Count == 0)
         {
             shapes.Clear();
+            parkedOn.m_massDirty = true;
             return false;
         }
         var t = c.transform;
@@ -95,6 +96,7 @@ public sealed partial class PhysicsWorld
         if (t.lossyScale != c.m_builtScale || Vector3.DistanceSquared(relPos, c.m_parkedRelPos) > 1e-10f || MathF.Abs(Quaternion.Dot(relRot, c.m_parkedRelRot)) < 0.999999f)
         {
             shapes.Clear();
+            rb.m_massDirty = true;
             return false;
         }
         var body = rb.m_body;
@@ -108,7 +110,6 @@ public sealed partial class PhysicsWorld
             c.m_shapes.Add(s);
         }
         shapes.Clear();
-        rb.m_massDirty = true;
         body.SetActivationState(true);
         c.m_poseVersion = ChainVersion(t, rb.transform);
         c.m_materialVersion = -1;

@@ -105,6 +105,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Teleports the body and its transform to a pose in one move of the solver body.</summary>
+    internal void TeleportTo(Vector3 pos, Quaternion rot)
+    {
+        transform.SetPositionAndRotation(pos, rot);
+        if (m_body != null) PhysicsWorld.Current?.Teleport(this);
+    }
+
     public Quaternion rotation
     {
         get => m_body != null ? m_body.Orientation.ToQ() : transform.rotation;
