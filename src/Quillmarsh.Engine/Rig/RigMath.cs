@@ -80,7 +80,7 @@ public static class RigMath
         lower.localRotation = Quaternion.Inverse(newUpper) * newLower;
     }
 
-    internal static void TwoBoneQueried(Transform upper, Transform lower, Transform end, Vector3 target, float weight, Vector3 bendHint)
+    static void TwoBoneQueried(Transform upper, Transform lower, Transform end, Vector3 target, float weight, Vector3 bendHint)
     {
         var a = upper.position;
         var b = lower.position;
