@@ -215,7 +215,19 @@ public sealed class PoseWriter
     }
 
     /// <summary>Rest rotation followed by Euler degrees (Z, X, Y order).</summary>
-    public void Rotate(int boneId, float x, float y, float z) => Rotate(boneId, MathQ.Euler(x, y, z));
+    public void Rotate(int boneId, float x, float y, float z)
+    {
+        int s = Slot(boneId);
+        if (s < 0) return;
+        // the same turn as MathQ.Euler, skipping the axes a clip leaves at zero (most of them)
+        var q = Quaternion.Identity;
+        bool any = false;
+        if (y != 0f) { q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * MathQ.Deg2Rad); any = true; }
+        if (x != 0f) { var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * MathQ.Deg2Rad); q = any ? q * qx : qx; any = true; }
+        if (z != 0f) { var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * MathQ.Deg2Rad); q = any ? q * qz : qz; }
+        m_rot[s] = m_restRot[s] * q;
+        Touch(s, 1);
+    }
 
     /// <summary>Rest position of the bone moved by <paramref name="offset"/> (parent space).</summary>
     public void Move(int boneId, Vector3 offset)
