@@ -434,7 +434,8 @@ public sealed partial class Animator
             // bones moved by the game since the last frame are set again from the pose
             if (b.m_destroyed) continue;
             b.localRotation = m_outRot[s];
-            b.localPosition = m_outPos[s];
+            // most bones keep their rest offset: an unchanged position is not written (nor marks the bone moved)
+            if (b.m_localPosition != m_outPos[s]) b.localPosition = m_outPos[s];
         }
     }
 
