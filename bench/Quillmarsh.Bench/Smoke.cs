@@ -14,6 +14,8 @@ public static class Smoke
         failures += Frame("render preparation, 300 characters, 200 props, 100 effects, 50 lines", () => { var b = new RenderPrepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => { b.Prepare(); b.SimulateEffects(); }, b.Cleanup); });
         failures += Frame("presentation frame: camera rig, 50 sounds, a timeline, 100 effects", () => { var b = new PresentationFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("physics frame, 2,000 bodies, 1,000 rays and 200 overlaps", () => { var b = new PhysicsQueryFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("animator crowd, 300 characters with working rigs", () => { var b = new AnimatorCrowdBenchmark { Characters = 300 }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += RagdollSwitchSmoke.Run();
         foreach (var scene in new[] { "Lobby", "Skyscraper_300" })
             failures += Frame($"game frame in {scene}", () => { var b = new GameFrameBenchmark { Scene = scene }; b.Setup(); return (b.Frame, b.Cleanup); });
         var p = new PrefsSaveBenchmark();

@@ -147,6 +147,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     void Attach(Collider c, Rigidbody? rb)
     {
+        if (c.m_parkedOn != null && UnparkShapes(c, rb)) return;
         var t = c.transform;
         var scale = t.lossyScale;
         c.m_builtScale = scale;
@@ -257,7 +258,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         if (rb.m_index >= 0 || rb.m_destroyed) return;
         var t = rb.transform;
-        var body = m_world.CreateRigidBody();
+        var body = rb.m_parked && Unpark(rb) ? rb.m_body! : m_world.CreateRigidBody();
         body.Tag = rb;
         body.Position = t.position.ToJ();
         body.Orientation = t.rotation.ToJ();
@@ -290,8 +291,14 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal void RemoveBody(Rigidbody rb)
     {
+        if (rb.m_parked)
+        {
+            if (rb.m_destroyed) DropParked(rb);
+            return;
+        }
         int i = rb.m_index;
         if (i < 0) return;
+        if (rb.m_keepWhenInactive && !rb.m_destroyed) { Park(rb); return; }
         int last = m_bodies.Count - 1;
         var moved = m_bodies[last];
         m_bodies[i] = moved;
@@ -321,7 +328,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void KinematicChanged(Rigidbody rb)
     {
         var body = rb.m_body;
-        if (body == null) return;
+        if (body == null || rb.m_parked) return;
         if (rb.isKinematic)
         {
             body.MotionType = MotionType.Kinematic;
@@ -374,7 +381,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void Teleport(Rigidbody rb)
     {
         var body = rb.m_body;
-        if (body == null) return;
+        if (body == null || rb.m_parked) return;
         var t = rb.transform;
         body.Position = t.position.ToJ();
         body.Orientation = t.rotation.ToJ();
