@@ -36,8 +36,8 @@ internal sealed class PathSearch
     public int StartRegion => m_startRegion;
 
     // corridor of the last search, start first
-    public readonly List<int> CorridorRegions = new(64);
-    public readonly List<int> CorridorVia = new(64);
+    public readonly List<int> CorridorRegions = new(512);
+    public readonly List<int> CorridorVia = new(512);
 
     readonly List<(Vector3 left, Vector3 right)> m_portals = new(64);
     readonly List<Vector3> m_funnel = new(32);

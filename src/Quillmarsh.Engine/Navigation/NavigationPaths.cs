@@ -4,9 +4,15 @@ namespace Quillmarsh.Engine;
 
 public sealed partial class NavigationSystem
 {
+    /// <summary>
+    /// Queues the agent's request in order of asking. A queued request keeps its place and takes the newest
+    /// destination; one whose search is running is dropped and asks again at the back, so the newest
+    /// destination always wins and no agent can hold the head of the queue.
+    /// </summary>
     internal void RequestPath(NavMeshAgent a)
     {
         a.m_pathPending = true;
+        if (a == m_active) m_active = null;
         if (a.m_requestQueued) return;
         a.m_requestQueued = true;
         m_requests.Enqueue(a);
@@ -30,6 +36,7 @@ public sealed partial class NavigationSystem
             m_async.Step(ref budget);
             if (m_async.Running) return;
             m_active = null;
+            if (active.m_requestQueued) continue;   // asked again meanwhile: that request is served in its turn
             if (active.m_index < 0 || !active.m_pathPending) continue;
             Finish(data, m_async, active.m_path, m_activeStart, m_activeGoal, m_activeGoalNode, active.areaMask);
             Apply(active);
@@ -97,7 +104,7 @@ public sealed partial class NavigationSystem
         return false;
     }
 
-    readonly List<int> m_tmpRegions = new(64), m_tmpVia = new(64);
+    readonly List<int> m_tmpRegions = new(512), m_tmpVia = new(512);
 
     void Finish(NavMeshData data, PathSearch search, NavMeshPath path, Vector3 start, Vector3 goal, int goalNode, int areaMask)
     {
@@ -122,8 +129,8 @@ public sealed partial class NavigationSystem
             oldest.Version = data.Version;
             oldest.AreaMask = areaMask;
             oldest.Time = Time.realtimeSinceStartup;
-            oldest.Regions = search.CorridorRegions.ToArray();
-            oldest.Via = search.CorridorVia.ToArray();
+            oldest.Regions.Clear(); oldest.Regions.AddRange(search.CorridorRegions);
+            oldest.Via.Clear(); oldest.Via.AddRange(search.CorridorVia);
             oldest.End = end;
         }
         search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, path);

@@ -36,7 +36,7 @@ public sealed partial class NavigationSystem : EngineSystem
     {
         public int StartRegion, GoalNode, Version, AreaMask;
         public float Time;
-        public int[] Regions = [], Via = [];
+        public readonly List<int> Regions = new(512), Via = new(512);
         public Vector3 End;
     }
 

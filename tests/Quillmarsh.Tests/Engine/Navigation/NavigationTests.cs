@@ -306,3 +306,57 @@ public class NavMeshAgentTests
         Assert.False(a.SetDestination(Vector3.Zero));
     }
 }
+
+[Collection("Host")]
+public class NavRequestQueueTests
+{
+    static void Field(List<NavMeshAgent> agents, int count)
+    {
+        NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100), NavScene.Ground);
+        for (int i = 0; i < 20; i++) NavScene.Box("Post" + i, new Vector3(-30 + i * 3, 1, (i % 2) * 6 - 3), new Vector3(1, 2, 20), NavScene.Obstacle);
+        for (int i = 0; i < count; i++) agents.Add(NavScene.Agent(new Vector3(-45 + (i % 8) * 1.5f, 0, -40 + (i / 8) * 1.5f)));
+    }
+
+    [Theory]
+    [InlineData(1)]   // the new destination arrives while the old search runs
+    [InlineData(3)]
+    public void A_new_destination_during_a_search_wins_over_the_old_one(int framesBetween)
+    {
+        using var w = new World();
+        var agents = new List<NavMeshAgent>();
+        w.Load("s", () => Field(agents, 1));
+        var a = agents[0];
+        NavMesh.pathfindingIterationsPerFrame = 1;
+        a.SetDestination(new Vector3(45, 0, 40));
+        w.Step(framesBetween);
+        Assert.True(a.pathPending);
+        var second = new Vector3(40, 0, -40);
+        a.SetDestination(second);
+        for (int i = 0; i < 2000 && a.pathPending; i++) w.Step();
+        Assert.False(a.pathPending);
+        Assert.True(Vector3.Distance(a.path.corners[^1], second) < 0.5f, $"path ends at {a.path.corners[^1]}");
+    }
+
+    [Fact]
+    public void Requests_are_answered_in_order_of_asking_and_a_restless_agent_starves_no_one()
+    {
+        using var w = new World();
+        var agents = new List<NavMeshAgent>();
+        w.Load("s", () => Field(agents, 24));
+        NavMesh.pathfindingIterationsPerFrame = 2;
+        var restless = agents[^1];
+        var answered = new List<int>();
+        var waiting = new bool[agents.Count];
+        // asked over several frames, in index order; the restless one changes its mind every frame
+        for (int frame = 0; frame < 4000 && (answered.Count < agents.Count - 1 || frame < 24); frame++)
+        {
+            if (frame < agents.Count - 1) { agents[frame].SetDestination(new Vector3(45, 0, 40 - frame)); waiting[frame] = true; }
+            restless.SetDestination(new Vector3(frame % 2 == 0 ? 45 : -45, 0, 45));
+            w.Step();
+            for (int i = 0; i < agents.Count - 1; i++)
+                if (waiting[i] && !agents[i].pathPending) { waiting[i] = false; answered.Add(i); }
+        }
+        Assert.Equal(Enumerable.Range(0, agents.Count - 1), answered);
+        Assert.All(agents.Take(agents.Count - 1), a => Assert.Equal(NavMeshPathStatus.PathComplete, a.pathStatus));
+    }
+}
