@@ -8,7 +8,7 @@ namespace Quillmarsh.Engine;
 /// The walkable surface as a grid of cells (several levels per column where floors stack), grouped
 /// into rectangular regions that the path search walks between.
 /// </summary>
-internal sealed class NavMeshData
+internal sealed partial class NavMeshData
 {
     public readonly NavMeshBuildSettings Settings;
     public float OriginX, OriginZ, Cell;
@@ -79,6 +79,9 @@ internal sealed class NavMeshData
         if (nrm.Y < 0.2f) return c.Y;
         return c.Y - (nrm.X * (wx - c.X) + nrm.Z * (wz - c.Z)) / nrm.Y;
     }
+
+    /// <summary>False for a region slot freed by a rebuild and not used again yet.</summary>
+    public bool Live(int r) => Regions[r].Corner >= 0;
 
     public bool Walkable(int n, int areaMask) => n >= 0 && !Carved[n] && (areaMask & (1 << Area[n])) != 0;
 
@@ -402,6 +405,7 @@ internal sealed class NavMeshData
         Regions = regions.ToArray();
         RegionCount = Regions.Length;
         BuildEdges();
+        BuildClusters();
         Version++;
     }
 
@@ -486,7 +490,7 @@ internal sealed class NavMeshData
     // ---------------------------------------------------------------- lookups
 
     /// <summary>The node nearest to <paramref name="p"/> within <paramref name="maxDistance"/> (3-D), or -1.</summary>
-    public int FindNearest(Vector3 p, float maxDistance, int areaMask, out Vector3 onMesh, bool requireRegion = true)
+    public int FindNearest(Vector3 p, float maxDistance, int areaMask, out Vector3 onMesh, bool requireRegion = true, int component = -1)
     {
         onMesh = p;
         if (NodeCount == 0) return -1;
@@ -517,6 +521,7 @@ internal sealed class NavMeshData
                     for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
                     {
                         if (!Walkable(n, areaMask) || (requireRegion && RegionOf[n] < 0)) continue;
+                        if (component >= 0 && (RegionOf[n] < 0 || ComponentOf[RegionOf[n]] != component)) continue;
                         float qy = HeightAt(n, col, qx, qz);
                         float d = (qx - p.X) * (qx - p.X) + (qy - p.Y) * (qy - p.Y) + (qz - p.Z) * (qz - p.Z);
                         if (d <= best) { best = d; bestNode = n; onMesh = new Vector3(qx, qy, qz); }

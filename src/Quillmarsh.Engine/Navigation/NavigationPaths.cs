@@ -35,10 +35,16 @@ public sealed partial class NavigationSystem
             var active = m_active!;
             m_async.Step(ref budget);
             if (m_async.Running) return;
+            if (m_async.Coarse && !m_async.Found)
+            {
+                // the tables missed a way (a one-sided case): the region search decides
+                m_async.Begin(data, m_activeStart, m_async.StartRegion, m_activeGoal, data.RegionOf[m_activeSearchNode], active.areaMask);
+                continue;
+            }
             m_active = null;
             if (active.m_requestQueued) continue;   // asked again meanwhile: that request is served in its turn
             if (active.m_index < 0 || !active.m_pathPending) continue;
-            Finish(data, m_async, active.m_path, m_activeStart, m_activeGoal, m_activeGoalNode, active.areaMask);
+            Finish(data, m_async, active.m_path, m_activeStart, m_activeGoal, m_activeGoalNode, active.areaMask, m_activePartial);
             Apply(active);
         }
     }
@@ -62,13 +68,43 @@ public sealed partial class NavigationSystem
             return true;
         }
         if (Quick(data, start, startRegion, goal, goalNode, a.areaMask, a.m_path)) { Apply(a); return true; }
-        m_async.Begin(data, start, startRegion, goal, data.RegionOf[goalNode], a.areaMask);
-        SearchesStarted++;
+        m_activePartial = Begin(m_async, data, start, startRegion, ref goal, goalNode, out m_activeSearchNode, a.areaMask);
         m_active = a;
         m_activeStart = start;
         m_activeGoal = goal;
         m_activeGoalNode = goalNode;
         return false;
+    }
+
+    /// <summary>
+    /// Between clusters of one connected piece the search walks the clusters' gates; within a cluster, with
+    /// off-mesh links or with areas left out it walks the regions.
+    /// A goal in another connected piece is swapped for the nearest point of the start's piece: the answer is
+    /// a partial path there (true), found without searching the whole piece.
+    /// </summary>
+    bool Begin(PathSearch search, NavMeshData data, Vector3 start, int startRegion, ref Vector3 goal, int goalNode, out int searchNode, int areaMask)
+    {
+        SearchesStarted++;
+        searchNode = goalNode;
+        int goalRegion = data.RegionOf[goalNode];
+        bool partial = false;
+        if (data.Links.Count == 0 && (areaMask & data.AreasPresent) == data.AreasPresent)
+        {
+            if (!data.ClustersCurrent) data.BuildClusters();
+            int piece = data.ComponentOf[startRegion];
+            if (data.ComponentOf[goalRegion] != piece)
+            {
+                int n = data.FindNearest(goal, float.PositiveInfinity, areaMask, out var reachable, true, piece);
+                if (n >= 0) { searchNode = n; goal = reachable; goalRegion = data.RegionOf[n]; partial = true; }
+            }
+            if (data.ClusterOf[startRegion] != data.ClusterOf[goalRegion] && data.ComponentOf[goalRegion] == piece)
+            {
+                search.BeginCoarse(data, start, startRegion, goal, goalRegion);
+                return partial;
+            }
+        }
+        search.Begin(data, start, startRegion, goal, goalRegion, areaMask);
+        return partial;
     }
 
     static void Apply(NavMeshAgent a)
@@ -106,11 +142,12 @@ public sealed partial class NavigationSystem
 
     readonly List<int> m_tmpRegions = new(512), m_tmpVia = new(512);
 
-    void Finish(NavMeshData data, PathSearch search, NavMeshPath path, Vector3 start, Vector3 goal, int goalNode, int areaMask)
+    void Finish(NavMeshData data, PathSearch search, NavMeshPath path, Vector3 start, Vector3 goal, int goalNode, int areaMask, bool partial)
     {
         Vector3 end = goal;
         if (!search.Found)
         {
+            partial = true;
             // the nearest reachable point: the goal clamped into the region the search got closest in
             int r = search.EndRegion;
             ref var reg = ref data.Regions[r];
@@ -121,6 +158,9 @@ public sealed partial class NavigationSystem
             float minX = data.OriginX + cx * data.Cell, minZ = data.OriginZ + cz * data.Cell;
             float qx = Math.Clamp(goal.X, minX, minX + data.Cell), qz = Math.Clamp(goal.Z, minZ, minZ + data.Cell);
             end = new Vector3(qx, data.HeightAt(n, data.NodeCol[n], qx, qz), qz);
+        }
+        if (partial)
+        {
             // remember it so that the same unreachable target is not searched again soon
             PartialEntry oldest = m_partials[0];
             foreach (var e in m_partials) if (e.Time < oldest.Time) oldest = e;
@@ -134,7 +174,7 @@ public sealed partial class NavigationSystem
             oldest.End = end;
         }
         search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, path);
-        path.status = search.Found ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+        path.status = partial ? NavMeshPathStatus.PathPartial : NavMeshPathStatus.PathComplete;
     }
 
     internal bool CalculatePathNow(Vector3 source, Vector3 target, int areaMask, NavMeshPath path)
@@ -147,11 +187,16 @@ public sealed partial class NavigationSystem
         if (startNode < 0 || goalNode < 0) return false;
         int startRegion = data.RegionOf[startNode];
         if (Quick(data, start, startRegion, goal, goalNode, areaMask, path)) return true;
-        m_sync.Begin(data, start, startRegion, goal, data.RegionOf[goalNode], areaMask);
-        SearchesStarted++;
+        bool partial = Begin(m_sync, data, start, startRegion, ref goal, goalNode, out int searchNode, areaMask);
         int budget = int.MaxValue;
         m_sync.Step(ref budget);
-        Finish(data, m_sync, path, start, goal, goalNode, areaMask);
+        if (m_sync.Coarse && !m_sync.Found)
+        {
+            m_sync.Begin(data, start, startRegion, goal, data.RegionOf[searchNode], areaMask);
+            budget = int.MaxValue;
+            m_sync.Step(ref budget);
+        }
+        Finish(data, m_sync, path, start, goal, goalNode, areaMask, partial);
         return true;
     }
 

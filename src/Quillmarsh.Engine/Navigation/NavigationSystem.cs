@@ -26,7 +26,8 @@ public sealed partial class NavigationSystem : EngineSystem
     readonly Queue<NavMeshAgent> m_requests = new(256);
     NavMeshAgent? m_active;
     Vector3 m_activeStart, m_activeGoal;
-    int m_activeGoalNode;
+    int m_activeGoalNode, m_activeSearchNode;
+    bool m_activePartial;
     readonly PathSearch m_async = new();
     readonly PathSearch m_sync = new();
     readonly NavMeshPath m_scratch = new();

@@ -248,11 +248,11 @@ public class NavMeshAgentTests
         NavMesh.pathfindingIterationsPerFrame = 20;
         foreach (var a in agents) a.SetDestination(new Vector3(45, 0, 40));
         w.Step();
-        // one search of about a hundred regions spans frames; the others wait their turn
-        Assert.All(agents, a => Assert.True(a.pathPending));
+        // a few searches fit the frame's budget; the others wait their turn
+        Assert.InRange(agents.Count(a => a.pathPending), 30, 39);
         int frames = 1;
         for (; frames < 3000 && agents.Exists(a => a.pathPending); frames++) w.Step();
-        Assert.True(frames > 40, $"all served in {frames} frames");
+        Assert.InRange(frames, 4, 40);
         Assert.All(agents, a => { Assert.False(a.pathPending); Assert.Equal(NavMeshPathStatus.PathComplete, a.pathStatus); });
     }
 

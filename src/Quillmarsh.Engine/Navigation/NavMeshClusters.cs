@@ -1,0 +1,225 @@
+using System.Numerics;
+
+namespace Quillmarsh.Engine;
+
+/// <summary>
+/// The coarse level above the regions: square clusters of tiles. Each cluster keeps, for every region on its
+/// border (a gate), the shortest distances and ways from all its regions to that gate, so a search between
+/// clusters expands one gate per cluster it crosses and the corridor inside a cluster is read off the table.
+/// </summary>
+internal sealed partial class NavMeshData
+{
+    /// <summary>Tiles per cluster side: about 32 m with the default cells, a few clusters per path.</summary>
+    public const int ClusterTiles = 4;
+
+    public sealed class Cluster
+    {
+        public readonly List<int> Regions = new(64);
+        public readonly List<int> Gates = new(32);
+        // [gate * Regions.Count + local region]
+        public float[] Dist = [];
+        public int[] Parent = [];
+        public int[] Via = [];
+    }
+
+    public int ClusterCells, CNx, CNz;
+    public Cluster[] Clusters = [];
+    public int[] ClusterOf = [], LocalOf = [], GateOf = [], ComponentOf = [];
+    public int AreasPresent;
+    int m_clusterCostVersion = -1;
+
+    // scratch for the tables and the components, kept between builds
+    float[] m_heapKey = new float[64];
+    int[] m_heapItem = new int[64];
+    bool[] m_done = new bool[64];
+    int[] m_stack = new int[256];
+
+    public bool ClustersCurrent => m_clusterCostVersion == NavMesh.CostVersion;
+
+    /// <summary>The cluster of each region, every cluster's table and the connected pieces of the mesh.</summary>
+    public void BuildClusters()
+    {
+        ClusterCells = Math.Max(2, Settings.tileSize) * ClusterTiles;
+        CNx = Math.Max(1, (Nx + ClusterCells - 1) / ClusterCells);
+        CNz = Math.Max(1, (Nz + ClusterCells - 1) / ClusterCells);
+        int count = CNx * CNz;
+        if (Clusters.Length < count)
+        {
+            var grown = new Cluster[count];
+            Array.Copy(Clusters, grown, Clusters.Length);
+            for (int i = Clusters.Length; i < count; i++) grown[i] = new Cluster();
+            Clusters = grown;
+        }
+        for (int c = 0; c < count; c++) Clusters[c].Regions.Clear();
+        EnsureRegionArrays();
+        AreasPresent = 0;
+        for (int r = 0; r < RegionCount; r++)
+        {
+            if (!Live(r)) { ClusterOf[r] = -1; continue; }
+            int c = ClusterAt(Regions[r].X0, Regions[r].Z0);
+            ClusterOf[r] = c;
+            LocalOf[r] = Clusters[c].Regions.Count;
+            Clusters[c].Regions.Add(r);
+            AreasPresent |= 1 << Regions[r].Area;
+        }
+        for (int c = 0; c < count; c++) BuildTable(c);
+        BuildComponents();
+        m_clusterCostVersion = NavMesh.CostVersion;
+    }
+
+    /// <summary>Makes the tables of the given clusters again (their regions changed or those across their border did).</summary>
+    public void RebuildClusters(bool[] dirty)
+    {
+        EnsureRegionArrays();
+        int count = CNx * CNz;
+        for (int c = 0; c < count; c++) if (dirty[c]) Clusters[c].Regions.Clear();
+        AreasPresent = 0;
+        for (int r = 0; r < RegionCount; r++)
+        {
+            if (!Live(r)) { ClusterOf[r] = -1; continue; }
+            AreasPresent |= 1 << Regions[r].Area;
+            int c = ClusterAt(Regions[r].X0, Regions[r].Z0);
+            if (!dirty[c]) continue;
+            ClusterOf[r] = c;
+            LocalOf[r] = Clusters[c].Regions.Count;
+            Clusters[c].Regions.Add(r);
+        }
+        for (int c = 0; c < count; c++) if (dirty[c]) BuildTable(c);
+        BuildComponents();
+    }
+
+    public int ClusterAt(int x, int z) => x / ClusterCells + z / ClusterCells * CNx;
+
+    void EnsureRegionArrays()
+    {
+        if (ClusterOf.Length >= RegionCount) return;
+        int n = Math.Max(RegionCount, ClusterOf.Length * 2);
+        Array.Resize(ref ClusterOf, n); Array.Resize(ref LocalOf, n);
+        Array.Resize(ref GateOf, n); Array.Resize(ref ComponentOf, n);
+    }
+
+    /// <summary>The cost of crossing edge <paramref name="e"/> of region <paramref name="r"/>, centre to centre.</summary>
+    public float EdgeCost(int r, int e)
+    {
+        ref var edge = ref Edges[e];
+        var mid = (edge.A + edge.B) * 0.5f;
+        return Vector3.Distance(Regions[r].Center, mid) * NavMesh.GetAreaCost(Regions[r].Area)
+            + Vector3.Distance(mid, Regions[edge.To].Center) * NavMesh.GetAreaCost(Regions[edge.To].Area);
+    }
+
+    void BuildTable(int c)
+    {
+        var cl = Clusters[c];
+        int n = cl.Regions.Count;
+        cl.Gates.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            int r = cl.Regions[i];
+            GateOf[r] = -1;
+            for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
+                if (ClusterOf[Edges[e].To] != c) { GateOf[r] = cl.Gates.Count; cl.Gates.Add(r); break; }
+        }
+        int size = cl.Gates.Count * n;
+        if (cl.Dist.Length < size)
+        {
+            int cap = Math.Max(size, cl.Dist.Length * 3 / 2);
+            cl.Dist = new float[cap]; cl.Parent = new int[cap]; cl.Via = new int[cap];
+        }
+        if (m_done.Length < n) m_done = new bool[n * 2];
+        for (int g = 0; g < cl.Gates.Count; g++) Dijkstra(c, cl, g, n);
+    }
+
+    /// <summary>Distances and ways to gate <paramref name="g"/> from every region of the cluster, staying inside it.</summary>
+    void Dijkstra(int c, Cluster cl, int g, int n)
+    {
+        int off = g * n;
+        var dist = cl.Dist;
+        for (int i = 0; i < n; i++) { dist[off + i] = float.PositiveInfinity; cl.Parent[off + i] = -1; cl.Via[off + i] = -1; m_done[i] = false; }
+        int root = cl.Gates[g];
+        dist[off + LocalOf[root]] = 0f;
+        int heap = 0;
+        HeapPush(ref heap, LocalOf[root], 0f);
+        while (heap > 0)
+        {
+            int li = HeapPop(ref heap);
+            if (m_done[li]) continue;
+            m_done[li] = true;
+            int r = cl.Regions[li];
+            float d = dist[off + li];
+            for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
+            {
+                int q = Edges[e].To;
+                if (ClusterOf[q] != c) continue;
+                int lq = LocalOf[q];
+                float nd = d + EdgeCost(r, e);
+                if (nd >= dist[off + lq]) continue;
+                dist[off + lq] = nd; cl.Parent[off + lq] = r; cl.Via[off + lq] = e;
+                HeapPush(ref heap, lq, nd);
+            }
+        }
+    }
+
+    void HeapPush(ref int count, int item, float key)
+    {
+        if (count == m_heapKey.Length) { Array.Resize(ref m_heapKey, count * 2); Array.Resize(ref m_heapItem, count * 2); }
+        int i = count++;
+        while (i > 0)
+        {
+            int p = (i - 1) >> 1;
+            if (m_heapKey[p] <= key) break;
+            m_heapKey[i] = m_heapKey[p]; m_heapItem[i] = m_heapItem[p];
+            i = p;
+        }
+        m_heapKey[i] = key; m_heapItem[i] = item;
+    }
+
+    int HeapPop(ref int count)
+    {
+        int top = m_heapItem[0];
+        int last = --count;
+        if (last > 0)
+        {
+            float key = m_heapKey[last];
+            int item = m_heapItem[last];
+            int i = 0;
+            while (true)
+            {
+                int ch = i * 2 + 1;
+                if (ch >= last) break;
+                if (ch + 1 < last && m_heapKey[ch + 1] < m_heapKey[ch]) ch++;
+                if (m_heapKey[ch] >= key) break;
+                m_heapKey[i] = m_heapKey[ch]; m_heapItem[i] = m_heapItem[ch];
+                i = ch;
+            }
+            m_heapKey[i] = key; m_heapItem[i] = item;
+        }
+        return top;
+    }
+
+    /// <summary>Connected pieces of the region graph: a goal in another piece is known unreachable without a search.</summary>
+    void BuildComponents()
+    {
+        Array.Fill(ComponentOf, -1, 0, RegionCount);
+        int label = 0;
+        for (int s = 0; s < RegionCount; s++)
+        {
+            if (ComponentOf[s] >= 0 || !Live(s)) continue;
+            int top = 0;
+            m_stack[top++] = s;
+            ComponentOf[s] = label;
+            while (top > 0)
+            {
+                int r = m_stack[--top];
+                for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
+                {
+                    int q = Edges[e].To;
+                    if (ComponentOf[q] >= 0) continue;
+                    ComponentOf[q] = label;
+                    if (top == m_stack.Length) Array.Resize(ref m_stack, top * 2);
+                    m_stack[top++] = q;
+                }
+            }
+            label++;
+        }
+    }
+}
