@@ -66,7 +66,7 @@ public class NavMeshBakeBenchmark
     public string Describe()
     {
         CarveToggle(); CarveToggle();
-        const int Switches = 40;
+        const int Switches = 200;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var sw = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; i < Switches; i++) CarveToggle();

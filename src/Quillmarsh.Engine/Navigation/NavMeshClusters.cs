@@ -32,6 +32,7 @@ internal sealed partial class NavMeshData
     float[] m_heapKey = new float[64];
     int[] m_heapItem = new int[64];
     bool[] m_done = new bool[64];
+    Vector3[] m_point = new Vector3[64];
     int[] m_stack = new int[256];
 
     public bool ClustersCurrent => m_clusterCostVersion == NavMesh.CostVersion;
@@ -53,6 +54,11 @@ internal sealed partial class NavMeshData
         for (int c = 0; c < count; c++) Clusters[c].Regions.Clear();
         EnsureRegionArrays();
         AreasPresent = 0;
+        if (m_clusterCostVersion != NavMesh.CostVersion)
+            for (int r = 0; r < RegionCount; r++)
+                if (Live(r))
+                    for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
+                        Edges[e].Cost = PortalCost(r, Edges[e].To, Edges[e].A, Edges[e].B);
         for (int r = 0; r < RegionCount; r++)
         {
             if (!Live(r)) { ClusterOf[r] = -1; continue; }
@@ -67,24 +73,42 @@ internal sealed partial class NavMeshData
         m_clusterCostVersion = NavMesh.CostVersion;
     }
 
-    /// <summary>Makes the tables of the given clusters again (their regions changed or those across their border did).</summary>
-    public void RebuildClusters(bool[] dirty)
+    /// <summary>
+    /// Makes the tables of the clusters whose regions changed (1) again, and of those beside them (2) when
+    /// one of their gates opened or closed; the ways inside a cluster do not depend on its neighbours.
+    /// </summary>
+    public void RebuildClusters(byte[] dirty)
     {
         EnsureRegionArrays();
         int count = CNx * CNz;
-        for (int c = 0; c < count; c++) if (dirty[c]) Clusters[c].Regions.Clear();
+        for (int c = 0; c < count; c++)
+        {
+            if (dirty[c] != 2) continue;
+            var cl = Clusters[c];
+            bool changed = false;
+            for (int i = 0; i < cl.Regions.Count && !changed; i++)
+            {
+                int r = cl.Regions[i];
+                bool gate = false;
+                for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
+                    if (ClusterOf[Edges[e].To] != c) { gate = true; break; }
+                changed = gate != (GateOf[r] >= 0);
+            }
+            dirty[c] = changed ? (byte)1 : (byte)0;
+        }
+        for (int c = 0; c < count; c++) if (dirty[c] != 0) Clusters[c].Regions.Clear();
         AreasPresent = 0;
         for (int r = 0; r < RegionCount; r++)
         {
             if (!Live(r)) { ClusterOf[r] = -1; continue; }
             AreasPresent |= 1 << Regions[r].Area;
             int c = ClusterAt(Regions[r].X0, Regions[r].Z0);
-            if (!dirty[c]) continue;
+            if (dirty[c] == 0) continue;
             ClusterOf[r] = c;
             LocalOf[r] = Clusters[c].Regions.Count;
             Clusters[c].Regions.Add(r);
         }
-        for (int c = 0; c < count; c++) if (dirty[c]) BuildTable(c);
+        for (int c = 0; c < count; c++) if (dirty[c] != 0) BuildTable(c);
         BuildComponents();
     }
 
@@ -98,13 +122,12 @@ internal sealed partial class NavMeshData
         Array.Resize(ref GateOf, n); Array.Resize(ref ComponentOf, n);
     }
 
-    /// <summary>The cost of crossing edge <paramref name="e"/> of region <paramref name="r"/>, centre to centre.</summary>
-    public float EdgeCost(int r, int e)
+    /// <summary>The cost of going from region <paramref name="r"/> to <paramref name="q"/> through portal a-b, centre to centre.</summary>
+    float PortalCost(int r, int q, Vector3 a, Vector3 b)
     {
-        ref var edge = ref Edges[e];
-        var mid = (edge.A + edge.B) * 0.5f;
+        var mid = (a + b) * 0.5f;
         return Vector3.Distance(Regions[r].Center, mid) * NavMesh.GetAreaCost(Regions[r].Area)
-            + Vector3.Distance(mid, Regions[edge.To].Center) * NavMesh.GetAreaCost(Regions[edge.To].Area);
+            + Vector3.Distance(mid, Regions[q].Center) * NavMesh.GetAreaCost(Regions[q].Area);
     }
 
     void BuildTable(int c)
@@ -125,7 +148,7 @@ internal sealed partial class NavMeshData
             int cap = Math.Max(size, cl.Dist.Length * 3 / 2);
             cl.Dist = new float[cap]; cl.Parent = new int[cap]; cl.Via = new int[cap];
         }
-        if (m_done.Length < n) m_done = new bool[n * 2];
+        if (m_done.Length < n) { m_done = new bool[n * 2]; m_point = new Vector3[n * 2]; }
         for (int g = 0; g < cl.Gates.Count; g++) Dijkstra(c, cl, g, n);
     }
 
@@ -137,6 +160,7 @@ internal sealed partial class NavMeshData
         for (int i = 0; i < n; i++) { dist[off + i] = float.PositiveInfinity; cl.Parent[off + i] = -1; cl.Via[off + i] = -1; m_done[i] = false; }
         int root = cl.Gates[g];
         dist[off + LocalOf[root]] = 0f;
+        m_point[LocalOf[root]] = Regions[root].Center;
         int heap = 0;
         HeapPush(ref heap, LocalOf[root], 0f);
         while (heap > 0)
@@ -146,14 +170,18 @@ internal sealed partial class NavMeshData
             m_done[li] = true;
             int r = cl.Regions[li];
             float d = dist[off + li];
+            float cost = NavMesh.GetAreaCost(Regions[r].Area);
             for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
             {
                 int q = Edges[e].To;
                 if (ClusterOf[q] != c) continue;
                 int lq = LocalOf[q];
-                float nd = d + EdgeCost(r, e);
+                // through the portals' midpoints, as the region search measures: diagonal stairs cost less than bends
+                var mid = (Edges[e].A + Edges[e].B) * 0.5f;
+                float nd = d + Vector3.Distance(m_point[li], mid) * cost;
                 if (nd >= dist[off + lq]) continue;
                 dist[off + lq] = nd; cl.Parent[off + lq] = r; cl.Via[off + lq] = e;
+                m_point[lq] = mid;
                 HeapPush(ref heap, lq, nd);
             }
         }

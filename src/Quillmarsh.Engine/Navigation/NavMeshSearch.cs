@@ -141,7 +141,7 @@ internal sealed class PathSearch
                 {
                     int q = data.Edges[e].To;
                     if (data.ClusterOf[q] == c) continue;
-                    float gq = g + d + data.EdgeCost(h, e);
+                    float gq = g + d + data.Edges[e].Cost;
                     if (m_stamp[q] == m_generation && (m_closed[q] || m_g[q] <= gq)) continue;
                     var p = data.Regions[q].Center;
                     Visit(q, gq, r, e, p);

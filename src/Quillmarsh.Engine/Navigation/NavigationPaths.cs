@@ -174,7 +174,76 @@ public sealed partial class NavigationSystem
             oldest.End = end;
         }
         search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, path);
+        if (search.Coarse) Straighten(data, path, areaMask);
         path.status = partial ? NavMeshPathStatus.PathPartial : NavMeshPathStatus.PathComplete;
+    }
+
+    /// <summary>
+    /// Drops the corners a straight walk over the cells can skip. The corridor read from the clusters' tables
+    /// is one of many equally short stairs of regions, and the funnel bends where that stair turns.
+    /// </summary>
+    static void Straighten(NavMeshData data, NavMeshPath path, int areaMask)
+    {
+        var c = path.m_corners;
+        if (c.Count < 3) return;
+        int w = 1, anchor = 0;
+        for (int i = 2; i < c.Count; i++)
+        {
+            if (Clear(data, c[anchor], c[i], areaMask)) continue;
+            c[w++] = c[i - 1];
+            anchor = i - 1;
+        }
+        c[w++] = c[^1];
+        c.RemoveRange(w, c.Count - w);
+        path.m_links.RemoveRange(w, path.m_links.Count - w);
+    }
+
+    /// <summary>True when the segment crosses only walkable cells joined side to side (both sides where it meets a cell corner).</summary>
+    static bool Clear(NavMeshData data, Vector3 a, Vector3 b, int areaMask)
+    {
+        float dx = b.X - a.X, dz = b.Z - a.Z;
+        float len = MathF.Sqrt(dx * dx + dz * dz);
+        if (len < 1e-4f) return true;
+        // start just inside, off the region corner the funnel put the point on
+        var p = new Vector3(a.X + dx / len * 0.01f, a.Y, a.Z + dz / len * 0.01f);
+        int x = data.ColX(p.X), z = data.ColZ(p.Z);
+        int n = data.NodeIn(x, z, a.Y, -1);
+        if (n < 0 || !data.Walkable(n, areaMask) || data.RegionOf[n] < 0 || MathF.Abs(data.Y[n] - a.Y) > data.Settings.agentClimb) return false;
+        float cell = data.Cell;
+        float fx = (p.X - data.OriginX) / cell, fz = (p.Z - data.OriginZ) / cell;
+        int tx = data.ColX(b.X - dx / len * 0.01f), tz = data.ColZ(b.Z - dz / len * 0.01f);
+        int sx = Math.Sign(dx), sz = Math.Sign(dz);
+        float gx = (b.X - a.X) / cell, gz = (b.Z - a.Z) / cell;
+        float tDeltaX = sx != 0 ? MathF.Abs(1f / gx) : float.PositiveInfinity, tDeltaZ = sz != 0 ? MathF.Abs(1f / gz) : float.PositiveInfinity;
+        float tMaxX = sx > 0 ? (x + 1 - fx) * tDeltaX : sx < 0 ? (fx - x) * tDeltaX : float.PositiveInfinity;
+        float tMaxZ = sz > 0 ? (z + 1 - fz) * tDeltaZ : sz < 0 ? (fz - z) * tDeltaZ : float.PositiveInfinity;
+        int dirX = sx < 0 ? 0 : 1, dirZ = sz < 0 ? 2 : 3;
+        for (int guard = data.Nx + data.Nz + 4; guard > 0 && (x != tx || z != tz); guard--)
+        {
+            if (MathF.Abs(tMaxX - tMaxZ) < 1e-5f)
+            {
+                // through a corner: both ways round must be open
+                int mx = data.Nbr[n * 4 + dirX], mz = data.Nbr[n * 4 + dirZ];
+                if (!data.Walkable(mx, areaMask) || !data.Walkable(mz, areaMask)) return false;
+                int m = data.Nbr[mx * 4 + dirZ];
+                if (!data.Walkable(m, areaMask) || m != data.Nbr[mz * 4 + dirX]) return false;
+                n = m; x += sx; z += sz; tMaxX += tDeltaX; tMaxZ += tDeltaZ;
+            }
+            else if (tMaxX < tMaxZ)
+            {
+                n = data.Nbr[n * 4 + dirX];
+                if (!data.Walkable(n, areaMask)) return false;
+                x += sx; tMaxX += tDeltaX;
+            }
+            else
+            {
+                n = data.Nbr[n * 4 + dirZ];
+                if (!data.Walkable(n, areaMask)) return false;
+                z += sz; tMaxZ += tDeltaZ;
+            }
+            if (data.RegionOf[n] < 0) return false;
+        }
+        return x == tx && z == tz;
     }
 
     internal bool CalculatePathNow(Vector3 source, Vector3 target, int areaMask, NavMeshPath path)

@@ -360,3 +360,206 @@ public class NavRequestQueueTests
         Assert.All(agents.Take(agents.Count - 1), a => Assert.Equal(NavMeshPathStatus.PathComplete, a.pathStatus));
     }
 }
+
+[Collection("Host")]
+public class NavClusterPathTests
+{
+    static float Length(Vector3[] c)
+    {
+        float l = 0;
+        for (int i = 1; i < c.Length; i++) l += Vector3.Distance(c[i - 1], c[i]);
+        return l;
+    }
+
+    /// <summary>Every point along the path lies on the mesh.</summary>
+    static void AssertOnMesh(Vector3[] c)
+    {
+        for (int i = 1; i < c.Length; i++)
+            for (int k = 0; k <= 20; k++)
+            {
+                var p = Vector3.Lerp(c[i - 1], c[i], k / 20f);
+                Assert.True(NavMesh.SamplePosition(p, out var hit, 1f, NavMesh.AllAreas) && hit.distance < 0.05f, $"{p} is off the mesh");
+            }
+    }
+
+    static bool Crosses(Vector3[] c, float minX, float maxX, float minZ, float maxZ)
+    {
+        for (int i = 1; i < c.Length; i++)
+            for (int k = 0; k <= 200; k++)
+            {
+                var p = Vector3.Lerp(c[i - 1], c[i], k / 200f);
+                if (p.X > minX && p.X < maxX && p.Z > minZ && p.Z < maxZ) return true;
+            }
+        return false;
+    }
+
+    [Theory]
+    [InlineData(-70f, 0f, 70f, 0f)]
+    [InlineData(-70f, -15f, 70f, 15f)]
+    [InlineData(70f, 18f, -70f, -18f)]
+    public void A_path_across_many_clusters_goes_round_the_wall_end_no_longer_than_needed(float sx, float sz, float gx, float gz)
+    {
+        using var w = new World();
+        // 160 x 40 m with a wall across it that leaves a gap at its +z end
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(160, 1, 40), NavScene.Ground);
+            NavScene.Box("Wall", new Vector3(0, 1, -4), new Vector3(1, 2, 32), NavScene.Obstacle);   // z from -20 to 12
+        });
+        Assert.True(NavigationSystem.Get().Data!.CNx >= 4);
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(sx, 0, sz), new Vector3(gx, 0, gz), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        var c = path.corners;
+        Assert.False(Crosses(c, -0.7f, 0.7f, -20f, 12.2f), $"corners: {string.Join(" ", c)}");
+        AssertOnMesh(c);
+        // the shortest way bends once, just past the wall's end (kept clear by the agent radius)
+        var end = new Vector3(0, 0, 13f);
+        float best = Vector3.Distance(new Vector3(sx, 0, sz), end) + Vector3.Distance(end, new Vector3(gx, 0, gz));
+        Assert.True(Length(c) >= best - 1f && Length(c) <= best * 1.04f, $"{Length(c)} m for {best} m: {string.Join(" ", c)}");
+    }
+
+    [Fact]
+    public void Paths_through_a_field_of_posts_stay_on_the_mesh_and_close_to_straight()
+    {
+        using var w = new World();
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(120, 1, 120), NavScene.Ground);
+            var rnd = new RandomSource(3);
+            for (int i = 0; i < 120; i++)
+            {
+                var o = NavScene.Box("Post" + i, new Vector3(rnd.NextFloat(-50f, 50f), 1f, rnd.NextFloat(-50f, 50f)), new Vector3(rnd.NextFloat(1f, 3f), 2f, rnd.NextFloat(1f, 3f)), NavScene.Obstacle);
+                o.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rnd.NextFloat(0f, 3f));
+            }
+        });
+        var r = new RandomSource(8);
+        var path = new NavMeshPath();
+        for (int i = 0; i < 30; i++)
+        {
+            var a = new Vector3(r.NextFloat(-55f, 55f), 0, r.NextFloat(-55f, 55f));
+            var b = new Vector3(r.NextFloat(-55f, 55f), 0, r.NextFloat(-55f, 55f));
+            if (!NavMesh.SamplePosition(a, out var ha, 0.1f, NavMesh.AllAreas) || !NavMesh.SamplePosition(b, out var hb, 0.1f, NavMesh.AllAreas)) continue;
+            Assert.True(NavMesh.CalculatePath(ha.position, hb.position, NavMesh.AllAreas, path));
+            var c = path.corners;
+            if (path.status != NavMeshPathStatus.PathComplete) continue;   // a pocket closed in by posts
+            AssertOnMesh(c);
+            Assert.Equal(hb.position.X, c[^1].X, 2);
+            Assert.Equal(hb.position.Z, c[^1].Z, 2);
+            float straight = Vector3.Distance(ha.position, hb.position);
+            Assert.True(Length(c) <= straight * 1.25f + 2f, $"{Length(c)} m for {straight} m straight: {string.Join(" ", c)}");
+        }
+    }
+}
+
+[Collection("Host")]
+public class NavCarvingTests
+{
+    static NavMeshData Data => NavigationSystem.Get().m_data!;
+
+    /// <summary>Each live region by its rectangle, with the regions it has portals to (also by rectangle).</summary>
+    static SortedSet<string> Shape(NavMeshData d)
+    {
+        string Rect(int r) => $"{d.Regions[r].X0},{d.Regions[r].Z0}-{d.Regions[r].X1},{d.Regions[r].Z1}";
+        var set = new SortedSet<string>(StringComparer.Ordinal);
+        for (int r = 0; r < d.RegionCount; r++)
+        {
+            if (!d.Live(r)) continue;
+            var to = new List<string>();
+            for (int e = d.EdgeStart[r]; e < d.EdgeStart[r + 1]; e++) to.Add(Rect(d.Edges[e].To));
+            to.Sort(StringComparer.Ordinal);
+            set.Add(Rect(r) + " > " + string.Join(" ", to));
+        }
+        return set;
+    }
+
+    static Dictionary<int, string> RectsById(NavMeshData d)
+    {
+        var map = new Dictionary<int, string>();
+        for (int r = 0; r < d.RegionCount; r++)
+            if (d.Live(r)) map[r] = $"{d.Regions[r].X0},{d.Regions[r].Z0}-{d.Regions[r].X1},{d.Regions[r].Z1}";
+        return map;
+    }
+
+    [Fact]
+    public void A_carve_remakes_only_the_tiles_it_touches_and_matches_a_full_bake()
+    {
+        using var w = new World();
+        NavMeshObstacle? block = null;
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100), NavScene.Ground);
+            for (int i = 0; i < 12; i++) NavScene.Box("Post" + i, new Vector3(-40 + i * 7, 1, (i % 3) * 9 - 9), new Vector3(1.5f, 2, 5), NavScene.Obstacle);
+            var go = new GameObject("Block");
+            go.transform.position = new Vector3(3, 1, 20);
+            block = go.AddComponent<NavMeshObstacle>();
+            block.size = new Vector3(4, 2, 3);
+            block.enabled = false;
+        });
+        var before = RectsById(Data);
+        block!.enabled = true;
+        w.Step();
+        var after = RectsById(Data);
+        // regions away from the block keep their slot and their rectangle
+        var d = Data;
+        int tc = d.TileCells;
+        int changed = 0;
+        foreach (var (id, rect) in before)
+        {
+            var reg = d.Regions[id];
+            bool near = Math.Abs((reg.X0 / tc) - d.ColX(3) / tc) <= 1 && Math.Abs((reg.Z0 / tc) - d.ColZ(20) / tc) <= 1;
+            if (!after.TryGetValue(id, out var now) || now != rect) { changed++; Assert.True(near, $"region {id} at {rect} changed"); }
+        }
+        Assert.InRange(changed, 1, before.Count / 10);
+        // moved about and switched, the mesh is the one a bake makes with the block where it ends
+        block.transform.position = new Vector3(-10, 1, 5);
+        w.Step();
+        block.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
+        w.Step();
+        block.enabled = false;
+        w.Step();
+        block.enabled = true;
+        w.Step();
+        var local = Shape(Data);
+        NavMesh.Bake();
+        Assert.Equal(Shape(Data), local);
+    }
+
+    [Fact]
+    public void Paths_go_round_a_carving_obstacle_placed_across_clusters_and_through_again_when_it_goes()
+    {
+        using var w = new World();
+        NavMeshObstacle? block = null;
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(140, 1, 20), NavScene.Ground);
+            var go = new GameObject("Block");
+            go.transform.position = new Vector3(0, 1, -3);
+            block = go.AddComponent<NavMeshObstacle>();
+            block.size = new Vector3(2, 2, 14);   // z from -10 to 4: a gap at +z
+            block.enabled = false;
+        });
+        var path = new NavMeshPath();
+        var from = new Vector3(-60, 0, -5);
+        var to = new Vector3(60, 0, -5);
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        Assert.Equal(2, path.cornerCount);
+        block!.enabled = true;
+        w.Step();
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        var c = path.corners;
+        for (int i = 1; i < c.Length; i++)
+            for (int k = 0; k <= 100; k++)
+            {
+                var p = Vector3.Lerp(c[i - 1], c[i], k / 100f);
+                Assert.False(MathF.Abs(p.X) < 1f && p.Z < 4f, $"{p} inside the block: {string.Join(" ", c)}");
+            }
+        Assert.All(c.Skip(1).SkipLast(1), p => Assert.True(p.Z >= 4f && p.Z <= 6f, string.Join(" ", c)));
+        block.enabled = false;
+        w.Step();
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.True(path.cornerCount == 2, string.Join(" ", path.corners));
+    }
+}
