@@ -135,7 +135,8 @@ public class NavCrowdBenchmark
         var r = new RandomSource(9);
         for (int i = 0; i < m_targets.Length; i++) m_targets[i] = new Vector3(r.NextFloat(-90f, 90f), 0f, r.NextFloat(-90f, 90f));
         Array.Fill(m_asked, -1);
-        for (int i = 0; i < 300; i++) Frame();   // paths in flight, caches and buffers at their steady size
+        // paths in flight, caches and buffers at their steady size (the agents' corner lists grow to their longest path)
+        for (int i = 0; i < 2000; i++) Frame();
         Array.Clear(m_waits);
     }
 

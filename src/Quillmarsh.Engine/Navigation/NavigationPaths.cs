@@ -173,9 +173,11 @@ public sealed partial class NavigationSystem
             oldest.Via.Clear(); oldest.Via.AddRange(search.CorridorVia);
             oldest.End = end;
         }
-        search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, path);
-        if (search.Coarse) Straighten(data, path, areaMask);
-        path.status = partial ? NavMeshPathStatus.PathPartial : NavMeshPathStatus.PathComplete;
+        // made in a scratch path first: the agents' own paths only ever hold the straightened corners
+        search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, m_scratch);
+        if (search.Coarse) Straighten(data, m_scratch, areaMask);
+        m_scratch.status = partial ? NavMeshPathStatus.PathPartial : NavMeshPathStatus.PathComplete;
+        path.CopyFrom(m_scratch);
     }
 
     /// <summary>

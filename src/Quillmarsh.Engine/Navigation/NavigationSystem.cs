@@ -30,7 +30,7 @@ public sealed partial class NavigationSystem : EngineSystem
     bool m_activePartial;
     readonly PathSearch m_async = new();
     readonly PathSearch m_sync = new();
-    readonly NavMeshPath m_scratch = new();
+    readonly NavMeshPath m_scratch = new(256);
 
     /// <summary>Searches that ended short of an unreachable target, reused for a while instead of searching again.</summary>
     sealed class PartialEntry
