@@ -136,7 +136,7 @@ public class NavCrowdBenchmark
         for (int i = 0; i < m_targets.Length; i++) m_targets[i] = new Vector3(r.NextFloat(-90f, 90f), 0f, r.NextFloat(-90f, 90f));
         Array.Fill(m_asked, -1);
         // paths in flight, caches and buffers at their steady size (the agents' corner lists grow to their longest path)
-        for (int i = 0; i < 2000; i++) Frame();
+        for (int i = 0; i < 1000; i++) Frame();
         Array.Clear(m_waits);
     }
 

@@ -9,8 +9,8 @@ namespace Quillmarsh.Engine;
 /// </summary>
 internal sealed partial class NavMeshData
 {
-    /// <summary>Tiles per cluster side: about 32 m with the default cells, a few clusters per path.</summary>
-    public const int ClusterTiles = 4;
+    /// <summary>Tiles per cluster side: 48 m with the default cells, so a path crosses a few clusters.</summary>
+    public const int ClusterTiles = 6;
 
     public sealed class Cluster
     {
@@ -36,6 +36,23 @@ internal sealed partial class NavMeshData
     int[] m_stack = new int[256];
 
     public bool ClustersCurrent => m_clusterCostVersion == NavMesh.CostVersion;
+
+    /// <summary>True when every area on the mesh costs the same, so the shortest way is the cheapest.</summary>
+    public bool UniformCost
+    {
+        get
+        {
+            float cost = -1f;
+            for (int a = 0; a < 32; a++)
+            {
+                if ((AreasPresent & (1 << a)) == 0) continue;
+                float c = NavMesh.GetAreaCost(a);
+                if (cost >= 0f && c != cost) return false;
+                cost = c;
+            }
+            return true;
+        }
+    }
 
     /// <summary>The cluster of each region, every cluster's table and the connected pieces of the mesh.</summary>
     public void BuildClusters()

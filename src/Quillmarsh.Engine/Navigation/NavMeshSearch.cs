@@ -12,7 +12,7 @@ internal sealed class PathSearch
     /// A slightly greedy estimate: on an open 200 m map a search expands about a sixth of the regions an
     /// exact one does, for paths about half a percent longer (the funnel straightens them).
     /// </summary>
-    const float HeuristicWeight = 1.5f;
+    public const float HeuristicWeight = 1.5f;
 
     NavMeshData m_data = null!;
     float[] m_g = [];
@@ -32,6 +32,12 @@ internal sealed class PathSearch
     float m_bestH;
     public bool Running { get; private set; }
     public bool Coarse => m_coarse;
+    /// <summary>A greedy search whose corners want straightening afterwards.</summary>
+    public bool Greedy => m_coarse || m_weight > HeuristicWeight;
+    float m_weight = HeuristicWeight;
+
+    /// <summary>Within one cluster the region search may be greedier too: its corners are straightened after.</summary>
+    public const float LocalWeight = 3f;
     public bool Found { get; private set; }
     public int EndRegion => Found ? m_goalRegion : m_best;
     public int StartRegion => m_startRegion;
@@ -43,10 +49,11 @@ internal sealed class PathSearch
     readonly List<(Vector3 left, Vector3 right)> m_portals = new(64);
     readonly List<Vector3> m_funnel = new(32);
 
-    public void Begin(NavMeshData data, Vector3 start, int startRegion, Vector3 goal, int goalRegion, int areaMask)
+    public void Begin(NavMeshData data, Vector3 start, int startRegion, Vector3 goal, int goalRegion, int areaMask, float weight = HeuristicWeight)
     {
         Prepare(data);
         m_coarse = false;
+        m_weight = weight;
         m_start = start; m_goal = goal;
         m_startRegion = startRegion; m_goalRegion = goalRegion; m_areaMask = areaMask;
         m_heapCount = 0;
@@ -131,6 +138,8 @@ internal sealed class PathSearch
                         Push(m_goalNode, g + d + end);
                     }
                 }
+                // the first gate of the goal's cluster to be expanded leads in: the search is greedy by design
+                if (m_stamp[m_goalNode] == m_generation) { Found = true; Running = false; break; }
             }
             for (int k = 0; k < cl.Gates.Count; k++)
             {
@@ -280,7 +289,7 @@ internal sealed class PathSearch
     {
         if (m_stamp[q] == m_generation && (m_closed[q] || m_g[q] <= g)) return;
         Visit(q, g, parent, via, p);
-        Push(q, g + Vector3.Distance(p, m_goal) * HeuristicWeight);
+        Push(q, g + Vector3.Distance(p, m_goal) * m_weight);
     }
 
     void BuildCorridor()

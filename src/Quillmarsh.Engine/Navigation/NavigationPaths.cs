@@ -97,9 +97,10 @@ public sealed partial class NavigationSystem
                 int n = data.FindNearest(goal, float.PositiveInfinity, areaMask, out var reachable, true, piece);
                 if (n >= 0) { searchNode = n; goal = reachable; goalRegion = data.RegionOf[n]; partial = true; }
             }
-            if (data.ClusterOf[startRegion] != data.ClusterOf[goalRegion] && data.ComponentOf[goalRegion] == piece)
+            if (data.ComponentOf[goalRegion] == piece)
             {
-                search.BeginCoarse(data, start, startRegion, goal, goalRegion);
+                if (data.ClusterOf[startRegion] != data.ClusterOf[goalRegion]) search.BeginCoarse(data, start, startRegion, goal, goalRegion);
+                else search.Begin(data, start, startRegion, goal, goalRegion, areaMask, data.UniformCost ? PathSearch.LocalWeight : PathSearch.HeuristicWeight);
                 return partial;
             }
         }
@@ -123,6 +124,15 @@ public sealed partial class NavigationSystem
             path.ClearCorners();
             path.m_corners.Add(start); path.m_links.Add(-1);
             if (Vector3.DistanceSquared(start, goal) > 1e-8f) { path.m_corners.Add(goal); path.m_links.Add(-1); }
+            path.status = NavMeshPathStatus.PathComplete;
+            return true;
+        }
+        // in plain sight over cells of one cost: the straight line is the path
+        if (data.Links.Count == 0 && data.UniformCost && Clear(data, start, goal, areaMask))
+        {
+            path.ClearCorners();
+            path.m_corners.Add(start); path.m_links.Add(-1);
+            path.m_corners.Add(goal); path.m_links.Add(-1);
             path.status = NavMeshPathStatus.PathComplete;
             return true;
         }
@@ -175,7 +185,7 @@ public sealed partial class NavigationSystem
         }
         // made in a scratch path first: the agents' own paths only ever hold the straightened corners
         search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, m_scratch);
-        if (search.Coarse) Straighten(data, m_scratch, areaMask);
+        if (search.Greedy && data.UniformCost) Straighten(data, m_scratch, areaMask);
         m_scratch.status = partial ? NavMeshPathStatus.PathPartial : NavMeshPathStatus.PathComplete;
         path.CopyFrom(m_scratch);
     }
@@ -245,7 +255,7 @@ public sealed partial class NavigationSystem
             }
             if (data.RegionOf[n] < 0) return false;
         }
-        return x == tx && z == tz;
+        return x == tx && z == tz && MathF.Abs(data.HeightAt(n, data.NodeCol[n], b.X, b.Z) - b.Y) <= data.Settings.agentClimb;
     }
 
     internal bool CalculatePathNow(Vector3 source, Vector3 target, int areaMask, NavMeshPath path)

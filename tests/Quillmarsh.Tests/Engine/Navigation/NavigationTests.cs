@@ -318,8 +318,8 @@ public class NavRequestQueueTests
     }
 
     [Theory]
-    [InlineData(1)]   // the new destination arrives while the old search runs
-    [InlineData(3)]
+    [InlineData(1)]   // the new destination arrives while the old search runs (a few expansions at one a frame)
+    [InlineData(2)]
     public void A_new_destination_during_a_search_wins_over_the_old_one(int framesBetween)
     {
         using var w = new World();
