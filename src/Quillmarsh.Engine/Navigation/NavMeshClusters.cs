@@ -16,10 +16,13 @@ internal sealed partial class NavMeshData
     {
         public readonly List<int> Regions = new(64);
         public readonly List<int> Gates = new(32);
-        // [gate * Regions.Count + local region]
+        // [gate * Regions.Count + local region]; regions rather than portals, whose numbers change with any rebuild
         public float[] Dist = [];
         public int[] Parent = [];
-        public int[] Via = [];
+        // the ways out of each gate into other clusters: CrossStart[gate] .. CrossStart[gate + 1]
+        public int[] CrossStart = new int[8];
+        public int[] CrossTo = new int[16];
+        public float[] CrossCost = new float[16];
     }
 
     public int ClusterCells, CNx, CNz;
@@ -112,6 +115,8 @@ internal sealed partial class NavMeshData
                 changed = gate != (GateOf[r] >= 0);
             }
             dirty[c] = changed ? (byte)1 : (byte)0;
+            // the ways in stay, the ways out lead to remade regions
+            if (!changed) BuildCrossings(c);
         }
         for (int c = 0; c < count; c++) if (dirty[c] != 0) Clusters[c].Regions.Clear();
         AreasPresent = 0;
@@ -163,10 +168,40 @@ internal sealed partial class NavMeshData
         if (cl.Dist.Length < size)
         {
             int cap = Math.Max(size, cl.Dist.Length * 3 / 2);
-            cl.Dist = new float[cap]; cl.Parent = new int[cap]; cl.Via = new int[cap];
+            cl.Dist = new float[cap]; cl.Parent = new int[cap];
         }
         if (m_done.Length < n) { m_done = new bool[n * 2]; m_point = new Vector3[n * 2]; }
         for (int g = 0; g < cl.Gates.Count; g++) Dijkstra(c, cl, g, n);
+        BuildCrossings(c);
+    }
+
+    void BuildCrossings(int c)
+    {
+        var cl = Clusters[c];
+        int gates = cl.Gates.Count;
+        if (cl.CrossStart.Length < gates + 1) cl.CrossStart = new int[Math.Max(gates + 1, cl.CrossStart.Length * 2)];
+        int count = 0;
+        for (int g = 0; g < gates; g++)
+        {
+            cl.CrossStart[g] = count;
+            int h = cl.Gates[g];
+            for (int e = EdgeStart[h]; e < EdgeStart[h + 1]; e++)
+            {
+                if (ClusterOf[Edges[e].To] == c) continue;
+                if (count == cl.CrossTo.Length) { Array.Resize(ref cl.CrossTo, count * 2); Array.Resize(ref cl.CrossCost, count * 2); }
+                cl.CrossTo[count] = Edges[e].To;
+                cl.CrossCost[count] = Edges[e].Cost;
+                count++;
+            }
+        }
+        cl.CrossStart[gates] = count;
+    }
+
+    /// <summary>A portal from region <paramref name="a"/> to its neighbour <paramref name="b"/>, or -1.</summary>
+    public int FindEdge(int a, int b)
+    {
+        for (int e = EdgeStart[a]; e < EdgeStart[a + 1]; e++) if (Edges[e].To == b) return e;
+        return -1;
     }
 
     /// <summary>Distances and ways to gate <paramref name="g"/> from every region of the cluster, staying inside it.</summary>
@@ -174,7 +209,7 @@ internal sealed partial class NavMeshData
     {
         int off = g * n;
         var dist = cl.Dist;
-        for (int i = 0; i < n; i++) { dist[off + i] = float.PositiveInfinity; cl.Parent[off + i] = -1; cl.Via[off + i] = -1; m_done[i] = false; }
+        for (int i = 0; i < n; i++) { dist[off + i] = float.PositiveInfinity; cl.Parent[off + i] = -1; m_done[i] = false; }
         int root = cl.Gates[g];
         dist[off + LocalOf[root]] = 0f;
         m_point[LocalOf[root]] = Regions[root].Center;
@@ -197,7 +232,7 @@ internal sealed partial class NavMeshData
                 var mid = (Edges[e].A + Edges[e].B) * 0.5f;
                 float nd = d + Vector3.Distance(m_point[li], mid) * cost;
                 if (nd >= dist[off + lq]) continue;
-                dist[off + lq] = nd; cl.Parent[off + lq] = r; cl.Via[off + lq] = e;
+                dist[off + lq] = nd; cl.Parent[off + lq] = r;
                 m_point[lq] = mid;
                 HeapPush(ref heap, lq, nd);
             }

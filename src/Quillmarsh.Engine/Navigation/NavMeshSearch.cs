@@ -146,14 +146,13 @@ internal sealed class PathSearch
                 float d = cl.Dist[k * n + local];
                 if (float.IsPositiveInfinity(d)) continue;
                 int h = cl.Gates[k];
-                for (int e = data.EdgeStart[h]; e < data.EdgeStart[h + 1]; e++)
+                for (int i = cl.CrossStart[k]; i < cl.CrossStart[k + 1]; i++)
                 {
-                    int q = data.Edges[e].To;
-                    if (data.ClusterOf[q] == c) continue;
-                    float gq = g + d + data.Edges[e].Cost;
+                    int q = cl.CrossTo[i];
+                    float gq = g + d + cl.CrossCost[i];
                     if (m_stamp[q] == m_generation && (m_closed[q] || m_g[q] <= gq)) continue;
                     var p = data.Regions[q].Center;
-                    Visit(q, gq, r, e, p);
+                    Visit(q, gq, r, -1, p);
                     m_gate[q] = h;
                     Push(q, gq + Vector3.Distance(p, m_goal) * CoarseWeight);
                 }
@@ -167,7 +166,7 @@ internal sealed class PathSearch
         return !Running;
     }
 
-    readonly List<int> m_legRegions = new(128), m_legVia = new(128);
+    readonly List<int> m_legRegions = new(128);
 
     /// <summary>The regions of the found way: inside each cluster read from its table, then across to the next.</summary>
     void BuildCoarseCorridor()
@@ -193,12 +192,11 @@ internal sealed class PathSearch
             {
                 // from the gate into the goal's region: the goal's way to that gate, backwards
                 int off = data.GateOf[from] * n;
-                m_legVia.Clear();
                 int start = CorridorRegions.Count;
                 for (int r = m_goalRegion; r != from && r >= 0; r = cl.Parent[off + data.LocalOf[r]])
                 {
                     CorridorRegions.Add(r);
-                    CorridorVia.Add(cl.Via[off + data.LocalOf[r]]);
+                    CorridorVia.Add(data.FindEdge(cl.Parent[off + data.LocalOf[r]], r));
                 }
                 CorridorRegions.Reverse(start, CorridorRegions.Count - start);
                 CorridorVia.Reverse(start, CorridorVia.Count - start);
@@ -212,11 +210,11 @@ internal sealed class PathSearch
                 int next = cl.Parent[li];
                 if (next < 0) break;
                 CorridorRegions.Add(next);
-                CorridorVia.Add(cl.Via[li]);
+                CorridorVia.Add(data.FindEdge(r, next));
                 r = next;
             }
             CorridorRegions.Add(x);
-            CorridorVia.Add(m_via[x]);
+            CorridorVia.Add(data.FindEdge(h, x));
         }
     }
 

@@ -521,8 +521,30 @@ public class NavCarvingTests
         block.enabled = true;
         w.Step();
         var local = Shape(Data);
+        var pairs = new[] { (new Vector3(-45, 0, -45), new Vector3(45, 0, 45)), (new Vector3(-45, 0, 30), new Vector3(40, 0, -20)), (new Vector3(-12, 0, 20), new Vector3(45, 0, 0)) };
+        var lengths = new List<float>();
+        var path = new NavMeshPath();
+        foreach (var (a, b) in pairs)
+        {
+            Assert.True(NavMesh.CalculatePath(a, b, NavMesh.AllAreas, path));
+            Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+            lengths.Add(Length(path.corners));
+        }
         NavMesh.Bake();
         Assert.Equal(Shape(Data), local);
+        // the tables kept from before the carve give the paths a fresh bake gives
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            NavMesh.CalculatePath(pairs[i].Item1, pairs[i].Item2, NavMesh.AllAreas, path);
+            Assert.Equal(Length(path.corners), lengths[i], 0.5f);
+        }
+    }
+
+    static float Length(Vector3[] c)
+    {
+        float l = 0;
+        for (int i = 1; i < c.Length; i++) l += Vector3.Distance(c[i - 1], c[i]);
+        return l;
     }
 
     [Fact]
