@@ -117,7 +117,7 @@ internal sealed partial class NavMeshData
             any = true;
         }
         data.Cell = MathF.Max(0.05f, s.cellSize);
-        if (!any) { data.Finish(volumes, Array.Empty<Span>(), 0); return data; }
+        if (!any) { data.Finish(volumes, ReadOnlySpan<Span>.Empty); return data; }
         data.OriginX = min.X;
         data.OriginZ = min.Z;
         data.Nx = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / data.Cell));
@@ -126,7 +126,7 @@ internal sealed partial class NavMeshData
         {
             Log.Error($"Navigation bake: the walkable area {max.X - min.X:0} x {max.Z - min.Z:0} m is too large for {data.Cell} m cells");
             data.Nx = data.Nz = 0;
-            data.Finish(volumes, Array.Empty<Span>(), 0);
+            data.Finish(volumes, ReadOnlySpan<Span>.Empty);
             return data;
         }
 
@@ -168,13 +168,13 @@ internal sealed partial class NavMeshData
                 }
             }
         }
-        var arr = spans.ToArray();
-        data.Finish(volumes, arr, arr.Length);
+        data.Finish(volumes, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(spans));
         return data;
     }
 
-    void Finish(List<NavMeshModifierVolume> volumes, Span[] spans, int count)
+    void Finish(List<NavMeshModifierVolume> volumes, ReadOnlySpan<Span> spans)
     {
+        int count = spans.Length;
         var s = Settings;
         int cols = Nx * Nz;
         // sort spans by column (counting), then by height within the column
@@ -185,15 +185,17 @@ internal sealed partial class NavMeshData
         var fill = (int[])counts.Clone();
         for (int i = 0; i < count; i++) sorted[fill[spans[i].Col]++] = spans[i];
 
-        var ys = new List<float>(cols);
-        var ceils = new List<float>(cols);
-        var normals = new List<Vector3>(cols);
-        var areas = new List<byte>(cols);
+        // at most one node per span: filled in place, the erosion below copies the nodes it keeps
+        var ys = new float[count];
+        var ceils = new float[count];
+        var normals = new Vector3[count];
+        var areas = new byte[count];
+        int nodes = 0;
         var colStart = new int[cols + 1];
         var merged = new List<Span>(8);
         for (int col = 0; col < cols; col++)
         {
-            colStart[col] = ys.Count;
+            colStart[col] = nodes;
             int a = counts[col], b = counts[col + 1];
             if (a == b) continue;
             Array.Sort(sorted, a, b - a, SpanByMin.Instance);
@@ -225,11 +227,12 @@ internal sealed partial class NavMeshData
                     if (v.area == NavMesh.NotWalkableArea) drop = true; else area = (byte)Math.Clamp(v.area, 0, 31);
                 }
                 if (drop) continue;
-                ys.Add(m.Max); ceils.Add(ceil); normals.Add(m.Normal); areas.Add(area);
+                ys[nodes] = m.Max; ceils[nodes] = ceil; normals[nodes] = m.Normal; areas[nodes] = area;
+                nodes++;
             }
         }
-        colStart[cols] = ys.Count;
-        SetNodes(colStart, ys.ToArray(), ceils.ToArray(), normals.ToArray(), areas.ToArray());
+        colStart[cols] = nodes;
+        SetNodes(colStart, nodes, ys, ceils, normals, areas);
         Connect();
         Erode((int)MathF.Ceiling(s.agentRadius / Cell - 1e-3f));
         Version++;
@@ -241,11 +244,11 @@ internal sealed partial class NavMeshData
         public int Compare(Span a, Span b) => a.Min.CompareTo(b.Min);
     }
 
-    void SetNodes(int[] colStart, float[] y, float[] ceil, Vector3[] normal, byte[] area)
+    void SetNodes(int[] colStart, int count, float[] y, float[] ceil, Vector3[] normal, byte[] area)
     {
         ColStart = colStart;
         Y = y; Ceil = ceil; Normal = normal; Area = area;
-        NodeCount = y.Length;
+        NodeCount = count;
         Carved = new bool[NodeCount];
         Nbr = new int[NodeCount * 4];
         RegionOf = new int[NodeCount];
@@ -338,8 +341,8 @@ internal sealed partial class NavMeshData
         }
         colStart[cols] = w;
         var oldNbr = Nbr;
-        SetNodes(colStart, y, ceil, normal, area);
-        for (int n = 0; n < oldNbr.Length / 4; n++)
+        SetNodes(colStart, kept, y, ceil, normal, area);
+        for (int n = 0; n < remap.Length; n++)
         {
             int r = remap[n];
             if (r < 0) continue;
