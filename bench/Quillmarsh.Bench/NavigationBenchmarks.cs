@@ -27,7 +27,7 @@ static class NavBenchScene
 
 /// <summary>
 /// Baking the mesh of a 200 x 200 m scene with 500 obstacles (target: under 1 s), and the cost of a
-/// carving obstacle switching on or off there (regions and portals made again).
+/// carving obstacle switching on or off there (the tiles it touches and their clusters made again).
 /// </summary>
 [MemoryDiagnoser]
 public class NavMeshBakeBenchmark

@@ -27,7 +27,7 @@ public static class NavMesh
         buildSettings = new NavMeshBuildSettings();
     }
 
-    /// <summary>How many search steps the agents' path requests may take per frame in all.</summary>
+    /// <summary>How many search steps (expansions) the agents' path requests may take per frame in all; an answer without a search takes one.</summary>
     public static int pathfindingIterationsPerFrame { get; set; } = 100;
 
     public static NavMeshBuildSettings buildSettings { get; set; } = new();

@@ -6,7 +6,7 @@ namespace Quillmarsh.Engine;
 
 /// <summary>
 /// The walkable surface as a grid of cells (several levels per column where floors stack), grouped
-/// into rectangular regions that the path search walks between.
+/// into rectangular regions inside tiles, and the tiles into clusters with tables of the ways across them.
 /// </summary>
 internal sealed partial class NavMeshData
 {

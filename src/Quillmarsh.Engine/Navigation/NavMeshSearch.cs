@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Quillmarsh.Engine;
 
 /// <summary>
-/// A* over the regions, resumable in slices of expansions, then a funnel pass over the portals of
-/// the corridor. One instance serves one search at a time.
+/// A* over the regions or over the clusters' gates, resumable in slices of expansions, then a funnel pass
+/// over the portals of the corridor. One instance serves one search at a time.
 /// </summary>
 internal sealed class PathSearch
 {

@@ -78,7 +78,7 @@ public sealed class NavMeshBuildSettings
     /// <summary>Steepest walkable slope in degrees.</summary>
     public float agentSlope = 45f;
     public float cellSize = 0.5f;
-    /// <summary>Regions never span more than this many cells on a side.</summary>
+    /// <summary>Regions never span more than this many cells on a side; a carve remakes the tiles it touches.</summary>
     public int tileSize = 16;
     /// <summary>Static colliders on these layers make walkable ground; other static colliders only block.</summary>
     public int walkableLayers = (1 << 0) | (1 << 8);
