@@ -23,6 +23,7 @@ internal sealed partial class NavMeshData
         public int[] CrossStart = new int[8];
         public int[] CrossTo = new int[16];
         public float[] CrossCost = new float[16];
+        public int[] CrossLink = new int[16];   // the off-mesh link of a crossing, or -1 for a portal
     }
 
     public int ClusterCells, CNx, CNz;
@@ -109,10 +110,7 @@ internal sealed partial class NavMeshData
             for (int i = 0; i < cl.Regions.Count && !changed; i++)
             {
                 int r = cl.Regions[i];
-                bool gate = false;
-                for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
-                    if (ClusterOf[Edges[e].To] != c) { gate = true; break; }
-                changed = gate != (GateOf[r] >= 0);
+                changed = IsGate(r, c) != (GateOf[r] >= 0);
             }
             dirty[c] = changed ? (byte)1 : (byte)0;
             // the ways in stay, the ways out lead to remade regions
@@ -161,8 +159,7 @@ internal sealed partial class NavMeshData
         {
             int r = cl.Regions[i];
             GateOf[r] = -1;
-            for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
-                if (ClusterOf[Edges[e].To] != c) { GateOf[r] = cl.Gates.Count; cl.Gates.Add(r); break; }
+            if (IsGate(r, c)) { GateOf[r] = cl.Gates.Count; cl.Gates.Add(r); }
         }
         int size = cl.Gates.Count * n;
         if (cl.Dist.Length < size)
@@ -188,16 +185,83 @@ internal sealed partial class NavMeshData
             for (int e = EdgeStart[h]; e < EdgeStart[h + 1]; e++)
             {
                 if (ClusterOf[Edges[e].To] == c) continue;
-                if (count == cl.CrossTo.Length) { Array.Resize(ref cl.CrossTo, count * 2); Array.Resize(ref cl.CrossCost, count * 2); }
-                cl.CrossTo[count] = Edges[e].To;
-                cl.CrossCost[count] = Edges[e].Cost;
-                count++;
+                AddCrossing(cl, ref count, Edges[e].To, Edges[e].Cost, -1);
+            }
+            var links = h < LinkEdges.Length && h < m_linkEnd.Length && m_linkEnd[h] ? LinkEdges[h] : null;
+            if (links == null) continue;
+            foreach (int li in links)
+            {
+                var link = Links[li];
+                bool forward = link.StartRegion == h;
+                int q = forward ? link.EndRegion : link.StartRegion;
+                if (q < 0 || q == h || !Live(q)) continue;
+                var from = forward ? link.Start : link.End;
+                var to = forward ? link.End : link.Start;
+                float cost = link.CostOverride >= 0f ? link.CostOverride : Vector3.Distance(from, to) * NavMesh.GetAreaCost(link.Area);
+                cost += Vector3.Distance(Regions[h].Center, from) * NavMesh.GetAreaCost(Regions[h].Area)
+                    + Vector3.Distance(to, Regions[q].Center) * NavMesh.GetAreaCost(Regions[q].Area);
+                AddCrossing(cl, ref count, q, cost, li);
             }
         }
         cl.CrossStart[gates] = count;
     }
 
+    static void AddCrossing(Cluster cl, ref int count, int to, float cost, int link)
+    {
+        if (count == cl.CrossTo.Length)
+        {
+            Array.Resize(ref cl.CrossTo, count * 2); Array.Resize(ref cl.CrossCost, count * 2); Array.Resize(ref cl.CrossLink, count * 2);
+        }
+        cl.CrossTo[count] = to;
+        cl.CrossCost[count] = cost;
+        cl.CrossLink[count] = link;
+        count++;
+    }
+
     /// <summary>A portal from region <paramref name="a"/> to its neighbour <paramref name="b"/>, or -1.</summary>
+    /// <summary>A region with a portal into another cluster or an end of an off-mesh link.</summary>
+    bool IsGate(int r, int c)
+    {
+        if (r < m_linkEnd.Length && m_linkEnd[r]) return true;
+        for (int e = EdgeStart[r]; e < EdgeStart[r + 1]; e++)
+            if (ClusterOf[Edges[e].To] != c) return true;
+        return false;
+    }
+
+    bool[] m_linkEnd = [];
+    readonly List<int> m_linkEndRegions = new(8);
+
+    /// <summary>
+    /// After the links were placed again: their ends become gates and their crossings ways out, in the clusters
+    /// they leave and reach; the connected pieces take them in.
+    /// </summary>
+    public void LinksChanged()
+    {
+        if (Links.Count == 0 && m_linkEndRegions.Count == 0) return;
+        int count = CNx * CNz;
+        if (m_clusterDirty.Length < count) m_clusterDirty = new byte[count];
+        Array.Clear(m_clusterDirty, 0, count);
+        if (m_linkEnd.Length < RegionCount) Array.Resize(ref m_linkEnd, Math.Max(RegionCount, m_linkEnd.Length * 2));
+        foreach (int r in m_linkEndRegions)
+        {
+            if (r >= RegionCount) continue;
+            m_linkEnd[r] = false;
+            if (Live(r) && ClusterOf[r] >= 0) m_clusterDirty[ClusterOf[r]] = 2;
+        }
+        m_linkEndRegions.Clear();
+        foreach (var l in Links)
+        {
+            foreach (int r in stackalloc[] { l.StartRegion, l.EndRegion })
+            {
+                if (r < 0 || m_linkEnd[r]) continue;
+                m_linkEnd[r] = true;
+                m_linkEndRegions.Add(r);
+                m_clusterDirty[ClusterOf[r]] = 2;
+            }
+        }
+        RebuildClusters(m_clusterDirty);
+    }
+
     public int FindEdge(int a, int b)
     {
         for (int e = EdgeStart[a]; e < EdgeStart[a + 1]; e++) if (Edges[e].To == b) return e;
@@ -301,5 +365,26 @@ internal sealed partial class NavMeshData
             }
             label++;
         }
+        // off-mesh links join pieces (both ways: a one-way link that misses is found out by the search)
+        if (Links.Count == 0) return;
+        if (m_labelParent.Length < label) m_labelParent = new int[Math.Max(label, m_labelParent.Length * 2)];
+        for (int i = 0; i < label; i++) m_labelParent[i] = i;
+        foreach (var l in Links)
+        {
+            if (l.StartRegion < 0 || l.EndRegion < 0 || l.StartRegion >= RegionCount || l.EndRegion >= RegionCount) continue;
+            int a = Root(ComponentOf[l.StartRegion]), b = Root(ComponentOf[l.EndRegion]);
+            if (a >= 0 && b >= 0 && a != b) m_labelParent[a] = b;
+        }
+        for (int r = 0; r < RegionCount; r++)
+            if (ComponentOf[r] >= 0) ComponentOf[r] = Root(ComponentOf[r]);
+    }
+
+    int[] m_labelParent = [];
+
+    int Root(int label)
+    {
+        if (label < 0) return -1;
+        while (m_labelParent[label] != label) label = m_labelParent[label] = m_labelParent[m_labelParent[label]];
+        return label;
     }
 }

@@ -148,11 +148,12 @@ internal sealed class PathSearch
                 int h = cl.Gates[k];
                 for (int i = cl.CrossStart[k]; i < cl.CrossStart[k + 1]; i++)
                 {
-                    int q = cl.CrossTo[i];
+                    int q = cl.CrossTo[i], link = cl.CrossLink[i];
+                    if (link >= 0 && data.Links[link].Component is { activated: false }) continue;
                     float gq = g + d + cl.CrossCost[i];
                     if (m_stamp[q] == m_generation && (m_closed[q] || m_g[q] <= gq)) continue;
                     var p = data.Regions[q].Center;
-                    Visit(q, gq, r, -1, p);
+                    Visit(q, gq, r, link >= 0 ? -(link + 2) : -1, p);
                     m_gate[q] = h;
                     Push(q, gq + Vector3.Distance(p, m_goal) * CoarseWeight);
                 }
@@ -214,7 +215,7 @@ internal sealed class PathSearch
                 r = next;
             }
             CorridorRegions.Add(x);
-            CorridorVia.Add(data.FindEdge(h, x));
+            CorridorVia.Add(m_via[x] <= -2 ? m_via[x] : data.FindEdge(h, x));
         }
     }
 

@@ -88,9 +88,9 @@ public sealed partial class NavigationSystem
         searchNode = goalNode;
         int goalRegion = data.RegionOf[goalNode];
         bool partial = false;
-        if (data.Links.Count == 0 && (areaMask & data.AreasPresent) == data.AreasPresent)
+        if ((areaMask & data.AreasPresent) == data.AreasPresent)
         {
-            if (!data.ClustersCurrent) data.BuildClusters();
+            if (!data.ClustersCurrent) { data.BuildClusters(); data.LinksChanged(); }
             int piece = data.ComponentOf[startRegion];
             if (data.ComponentOf[goalRegion] != piece)
             {
@@ -198,6 +198,7 @@ public sealed partial class NavigationSystem
     {
         var c = path.m_corners;
         if (c.Count < 3) return;
+        for (int i = 0; i < path.m_links.Count; i++) if (path.m_links[i] >= 0) return;   // a link's ends stay where they are
         int w = 1, anchor = 0;
         for (int i = 2; i < c.Count; i++)
         {

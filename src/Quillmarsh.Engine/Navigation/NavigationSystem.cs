@@ -340,6 +340,7 @@ public sealed partial class NavigationSystem : EngineSystem
             (data.LinkEdges[info.StartRegion] ??= new List<int>(2)).Add(index);
             if (info.Bidirectional) (data.LinkEdges[info.EndRegion] ??= new List<int>(2)).Add(index);
         }
+        data.LinksChanged();
     }
 
     // ---- the frame ----

@@ -585,3 +585,40 @@ public class NavCarvingTests
         Assert.True(path.cornerCount == 2, string.Join(" ", path.corners));
     }
 }
+
+[Collection("Host")]
+public class NavClusterLinkTests
+{
+    [Fact]
+    public void A_link_between_far_apart_grounds_is_taken_and_only_while_activated()
+    {
+        using var w = new World();
+        OffMeshLink? link = null;
+        w.Load("s", () =>
+        {
+            NavScene.Box("West", new Vector3(-40, -0.5f, 0), new Vector3(60, 1, 20), NavScene.Ground);   // x from -70 to -10
+            NavScene.Box("East", new Vector3(45, 1.5f, 0), new Vector3(60, 1, 20), NavScene.Ground);     // x from 15 to 75, top at 2
+            link = new GameObject("Jump").AddComponent<OffMeshLink>();
+            var s = new GameObject("Start"); s.transform.position = new Vector3(-11, 0, 5);
+            var e = new GameObject("End"); e.transform.position = new Vector3(16, 2, 5);
+            link.startTransform = s.transform;
+            link.endTransform = e.transform;
+            link.biDirectional = false;
+        });
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(-65, 0, -5), new Vector3(70, 2, -5), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        var c = path.corners;
+        Assert.Contains(c, p => Vector3.Distance(p, new Vector3(-11, 0, 5)) < 0.6f);
+        Assert.Contains(c, p => Vector3.Distance(p, new Vector3(16, 2, 5)) < 0.6f);
+        Assert.Equal(70f, c[^1].X, 1);
+        // one way only: back west ends at the edge of the east ground
+        NavMesh.CalculatePath(new Vector3(70, 2, -5), new Vector3(-65, 0, -5), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Assert.InRange(path.corners[^1].X, 15f, 16.5f);
+        link!.activated = false;
+        NavMesh.CalculatePath(new Vector3(-60, 0, 0), new Vector3(70, 2, 0), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Assert.InRange(path.corners[^1].X, -11f, -9.5f);
+    }
+}
