@@ -77,8 +77,8 @@ public sealed partial class NavigationSystem
     }
 
     /// <summary>
-    /// Between clusters of one connected piece the search walks the clusters' gates; within a cluster, with
-    /// off-mesh links or with areas left out it walks the regions.
+    /// Between clusters of one connected piece the search walks the clusters' gates; within a cluster or with
+    /// areas left out it walks the regions.
     /// A goal in another connected piece is swapped for the nearest point of the start's piece: the answer is
     /// a partial path there (true), found without searching the whole piece.
     /// </summary>

@@ -587,6 +587,46 @@ public class NavCarvingTests
 }
 
 [Collection("Host")]
+public class NavCarvingAgentTests
+{
+    [Fact]
+    public void A_carve_asks_again_only_for_the_paths_through_it()
+    {
+        using var w = new World();
+        NavMeshAgent? through = null, beside = null;
+        NavMeshObstacle? block = null;
+        w.Load("s", () =>
+        {
+            NavScene.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 12), NavScene.Ground);
+            through = NavScene.Agent(new Vector3(-25, 0, -3));
+            beside = NavScene.Agent(new Vector3(-25, 0, 3));
+            var go = new GameObject("Block");
+            go.transform.position = new Vector3(0, 1, -2);
+            block = go.AddComponent<NavMeshObstacle>();
+            block.size = new Vector3(2, 2, 8);   // z from -6 to 2: a gap at +z
+            block.enabled = false;
+        });
+        through!.SetDestination(new Vector3(25, 0, -3));
+        beside!.SetDestination(new Vector3(-12, 0, 3));
+        w.Step();
+        Assert.False(through.pathPending || beside.pathPending);
+        NavMesh.pathfindingIterationsPerFrame = 1;   // one answer a frame shows who asked
+        block!.enabled = true;
+        w.Step();
+        Assert.False(beside.pathPending);
+        for (int i = 0; i < 50 && through.pathPending; i++) w.Step();
+        var c = through.path.corners;
+        Assert.True(c.Length >= 3, string.Join(" ", c));
+        for (int i = 1; i < c.Length; i++)
+            for (int k = 0; k <= 100; k++)
+            {
+                var p = Vector3.Lerp(c[i - 1], c[i], k / 100f);
+                Assert.False(MathF.Abs(p.X) < 1f && p.Z < 2f, $"{p} inside the block");
+            }
+    }
+}
+
+[Collection("Host")]
 public class NavClusterLinkTests
 {
     [Fact]
