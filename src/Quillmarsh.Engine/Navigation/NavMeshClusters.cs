@@ -58,7 +58,7 @@ internal sealed partial class NavMeshData
         }
     }
 
-    /// <summary>The cluster of each region, every cluster's table and the connected pieces of the mesh.</summary>
+    /// <summary>The cluster of each region, every cluster's table and the islands of the mesh.</summary>
     public void BuildClusters()
     {
         ClusterCells = Math.Max(2, Settings.tileSize) * ClusterTiles;
@@ -233,7 +233,7 @@ internal sealed partial class NavMeshData
 
     /// <summary>
     /// After the links were placed again: their ends become gates and their crossings ways out, in the clusters
-    /// they leave and reach; the connected pieces take them in.
+    /// they leave and reach; the islands take them in.
     /// </summary>
     public void LinksChanged()
     {
@@ -340,7 +340,7 @@ internal sealed partial class NavMeshData
         return top;
     }
 
-    /// <summary>Connected pieces of the region graph: a goal in another piece is known unreachable without a search.</summary>
+    /// <summary>Islands of the region graph (regions joined by portals or links): a goal on another one is known unreachable without a search.</summary>
     void BuildComponents()
     {
         Array.Fill(ComponentOf, -1, 0, RegionCount);
@@ -365,7 +365,7 @@ internal sealed partial class NavMeshData
             }
             label++;
         }
-        // off-mesh links join pieces (both ways: a one-way link that misses is found out by the search)
+        // off-mesh links join islands (both ways: a one-way link that misses is found out by the search)
         if (Links.Count == 0) return;
         if (m_labelParent.Length < label) m_labelParent = new int[Math.Max(label, m_labelParent.Length * 2)];
         for (int i = 0; i < label; i++) m_labelParent[i] = i;

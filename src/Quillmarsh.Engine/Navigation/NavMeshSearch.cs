@@ -89,7 +89,7 @@ internal sealed class PathSearch
     int m_goalNode;
 
     /// <summary>
-    /// A search over the clusters' gates (start and goal in different clusters of one connected piece, every
+    /// A search over the clusters' gates (start and goal in different clusters of one island, every
     /// area allowed): each expansion enters one cluster and relaxes the ways out of it from its table.
     /// </summary>
     public void BeginCoarse(NavMeshData data, Vector3 start, int startRegion, Vector3 goal, int goalRegion)

@@ -77,10 +77,10 @@ public sealed partial class NavigationSystem
     }
 
     /// <summary>
-    /// Between clusters of one connected piece the search walks the clusters' gates; within a cluster or with
+    /// Between clusters of one island the search walks the clusters' gates; within a cluster or with
     /// areas left out it walks the regions.
-    /// A goal in another connected piece is swapped for the nearest point of the start's piece: the answer is
-    /// a partial path there (true), found without searching the whole piece.
+    /// A goal in another island is swapped for the nearest point of the start's island: the answer is
+    /// a partial path there (true), found without searching the whole island.
     /// </summary>
     bool Begin(PathSearch search, NavMeshData data, Vector3 start, int startRegion, ref Vector3 goal, int goalNode, out int searchNode, int areaMask)
     {
@@ -91,13 +91,13 @@ public sealed partial class NavigationSystem
         if ((areaMask & data.AreasPresent) == data.AreasPresent)
         {
             if (!data.ClustersCurrent) { data.BuildClusters(); data.LinksChanged(); }
-            int piece = data.ComponentOf[startRegion];
-            if (data.ComponentOf[goalRegion] != piece)
+            int island = data.ComponentOf[startRegion];
+            if (data.ComponentOf[goalRegion] != island)
             {
-                int n = data.FindNearest(goal, float.PositiveInfinity, areaMask, out var reachable, true, piece);
+                int n = data.FindNearest(goal, float.PositiveInfinity, areaMask, out var reachable, true, island);
                 if (n >= 0) { searchNode = n; goal = reachable; goalRegion = data.RegionOf[n]; partial = true; }
             }
-            if (data.ComponentOf[goalRegion] == piece)
+            if (data.ComponentOf[goalRegion] == island)
             {
                 if (data.ClusterOf[startRegion] != data.ClusterOf[goalRegion]) search.BeginCoarse(data, start, startRegion, goal, goalRegion);
                 else search.Begin(data, start, startRegion, goal, goalRegion, areaMask, data.UniformCost ? PathSearch.LocalWeight : PathSearch.HeuristicWeight);
