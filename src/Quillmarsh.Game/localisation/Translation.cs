@@ -45,7 +45,7 @@ public sealed partial class Translation : DataSingleton<Translation>
     internal const int RowLength = 11;
 
     /// <summary>The row's text in the current language; Chinese for None and for any value out of range.</summary>
-    static string Pick(string[] row)
+    internal static string Pick(string[] row)
     {
         uint i = (uint)((int)m_eSystemLanguage - 1);
         return i < RowLength ? row[i] : row[0];
@@ -54,10 +54,10 @@ public sealed partial class Translation : DataSingleton<Translation>
     // A composed text fills its one placeholder anew on every read.
     static string Compose(string format, string argument) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, argument);
 
-    static string Compose(string[] row, string argument) => Compose(Pick(row), argument);
+    internal static string Compose(string[] row, string argument) => Compose(Pick(row), argument);
 
     /// <summary>A text written in Latin letters everywhere but in Russian.</summary>
-    static string RussianVariant(string latin, string cyrillic) => m_eSystemLanguage == ELanguage.Russian ? cyrillic : latin;
+    internal static string RussianVariant(string latin, string cyrillic) => m_eSystemLanguage == ELanguage.Russian ? cyrillic : latin;
 
     public static string DoubleDoubleText
     {

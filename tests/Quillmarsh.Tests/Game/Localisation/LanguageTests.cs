@@ -78,6 +78,27 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal((wave, doubled), (Translation.Wave1, Translation.DoubleDoubleText));
     }
 
+    static readonly string[] s_row = { "{0}：中", "{0}: en", "{0} : fr", "{0}：ja", "{0}: it", "{0}: ko", "{0}: es", "{0}: ru", "{0}: de", "{0}: pt", "{0}: tr" };
+
+    [Theory]
+    [InlineData(-1, "AK47", "x：中")]
+    [InlineData(0, "AK47", "x：中")]
+    [InlineData(1, "AK47", "x：中")]
+    [InlineData(2, "AK47", "x: en")]
+    [InlineData(4, "AK47", "x：ja")]
+    [InlineData(7, "AK47", "x: es")]
+    [InlineData(8, "АК47", "x: ru")]
+    [InlineData(11, "AK47", "x: tr")]
+    [InlineData(12, "AK47", "x：中")]
+    public void The_Russian_variant_and_the_composed_shape_follow_the_language_number(int language, string variant, string composed)
+    {
+        Translation.m_eSystemLanguage = (ELanguage)language;
+        Assert.Equal(variant, Translation.RussianVariant("AK47", "АК47"));
+        var first = Translation.Compose(s_row, "x");
+        Assert.Equal(composed, first);
+        Assert.NotSame(first, Translation.Compose(s_row, "x"));   // formatted anew on every read
+    }
+
     [Fact]
     public void Nothing_is_cached_so_a_text_follows_the_language_at_once()
     {
