@@ -23,6 +23,7 @@ public static class Smoke
         nav.Setup();
         Console.WriteLine(nav.Describe());
         nav.Cleanup();
+        failures += TranslationReadBenchmark.Smoke();
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

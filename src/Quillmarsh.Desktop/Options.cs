@@ -26,7 +26,8 @@ public sealed class Options
           --screenshot FILE   save the last frame as a PNG
           --scene NAME        start in this scene
           --lang LANGUAGE     English, Chinese, French, Japanese, Italian, Korean, Spanish,
-                              Russian, German, Portuguese or Turkish
+                              Russian, German, Portuguese or Turkish, or its two-letter code
+                              (en, zh, fr, ja, it, ko, es, ru, de, pt, tr)
           --data-dir DIR      keep the save, settings and logs here
           --width N --height N  window size (default 1280 x 720)
           --fullscreen        start full screen
@@ -49,18 +50,25 @@ public sealed class Options
         if (error == null && options.Scene != null && !Contains(sceneNames, options.Scene))
             error = $"there is no scene named '{options.Scene}'; the scenes are: {string.Join(", ", sceneNames)}";
         if (error == null && options.Language != null && LanguageOf(options.Language) == null)
-            error = $"unknown language '{options.Language}'; the languages are: {string.Join(", ", LanguageNames())}";
+            error = $"unknown language '{options.Language}'; the languages are: {string.Join(", ", LanguageNames())}, or their two-letter codes: {string.Join(", ", LanguageCodes())}";
         if (error == null) return null;
         message = "quillmarsh: " + error + "\nTry --help.";
         return BadUsage;
     }
 
-    /// <summary>The language a --lang value names (any case), or null; numbers name none.</summary>
+    /// <summary>The language a --lang value names by its English name or two-letter code (any case), or null; numbers name none.</summary>
     public static SystemLanguage? LanguageOf(string name)
     {
         foreach (var lang in Enum.GetValues<SystemLanguage>())
             if (lang != SystemLanguage.Unknown && string.Equals(lang.ToString(), name, StringComparison.OrdinalIgnoreCase)) return lang;
-        return null;
+        return DeviceLanguage.OfCode(name);
+    }
+
+    static List<string> LanguageCodes()
+    {
+        var codes = new List<string>();
+        foreach (var (code, _) in DeviceLanguage.Codes) codes.Add(code);
+        return codes;
     }
 
     static List<string> LanguageNames()

@@ -53,7 +53,13 @@ public static class Program
     static void Configure(Options options)
     {
         Application.version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
-        if (options.Language != null && Options.LanguageOf(options.Language) is { } lang) Application.systemLanguage = lang;
+        // the system locale first; --lang stands for both the device language and the culture
+        DeviceLanguage.Apply();
+        if (options.Language != null && Options.LanguageOf(options.Language) is { } lang)
+        {
+            Application.systemLanguage = lang;
+            Application.cultureLanguageName = DeviceLanguage.CodeOf(lang);
+        }
         // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
         Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
