@@ -48,6 +48,9 @@ internal static class Lifecycle
             if (!b.m_awoken)
             {
                 b.m_awoken = true;
+                // a copy of an inactive original has no place in the creation order yet: it takes one now,
+                // so copies never tie and their order stays the same from frame to frame
+                if (b.m_sequence == 0) b.m_sequence = ++s_sequence;
                 if (b.m_info.HasQuitCall) s_quitListeners.Add(b);
                 try { b.Awake(); } catch (Exception e) { Log.Exception(e, b); }
                 if (b.m_destroyed || !b.m_gameObject.m_activeInHierarchy) return;
@@ -169,52 +172,38 @@ internal static class Lifecycle
         s_pendingStarts.Clear();
     }
 
-    internal static void RunEarly()
-    {
-        var list = Early;
-        list.Prepare();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.EarlyUpdate(); } catch (Exception e) { Log.Exception(e, b); }
-        }
-    }
+    internal static void RunEarly() => RunList(Early, BehaviourTypeInfo.EarlyBit);
+    internal static void RunFixed() => RunList(Fixed, BehaviourTypeInfo.FixedBit);
+    internal static void RunUpdate() => RunList(Updates, BehaviourTypeInfo.UpdateBit);
+    internal static void RunLate() => RunList(Late, BehaviourTypeInfo.LateBit);
 
-    internal static void RunFixed()
+    static void RunList(FrameList list, int call)
     {
-        var list = Fixed;
         list.Prepare();
-        for (int i = 0; i < list.Count; i++)
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
         {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.FixedUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            var block = list.BlockAt(k);
+            var items = block.Items;
+            for (int i = 0; i < block.Count; i++)
+            {
+                var b = items[i];
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try
+                {
+                    switch (call)
+                    {
+                        case BehaviourTypeInfo.EarlyBit: b.EarlyUpdate(); break;
+                        case BehaviourTypeInfo.FixedBit: b.FixedUpdate(); break;
+                        case BehaviourTypeInfo.UpdateBit: b.Update(); break;
+                        default: b.LateUpdate(); break;
+                    }
+                }
+                catch (Exception e) { Log.Exception(e, b); }
+            }
         }
-    }
-
-    internal static void RunUpdate()
-    {
-        var list = Updates;
-        list.Prepare();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
-        }
-    }
-
-    internal static void RunLate()
-    {
-        var list = Late;
-        list.Prepare();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
-        }
+        list.EndPass();
     }
 
     internal static void NotifyQuit()
