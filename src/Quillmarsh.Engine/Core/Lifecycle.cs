@@ -151,6 +151,7 @@ internal static class Lifecycle
         old.m_children.Clear();
         go.m_components[0] = t;
         go.m_transform = t;
+        t.InvalidateAll();
         old.m_destroyed = true;
         if (go.m_activeInHierarchy && go.m_scene.RunsLifecycle) { t.m_awoken = true; t.OnHierarchyActiveChanged(true); }
         return t;
@@ -271,6 +272,7 @@ internal static class Lifecycle
         if (parent != null) parent.m_children.Remove(go.m_transform);
         else go.m_scene.RemoveRoot(go);
         go.m_transform.m_parent = null;
+        go.m_transform.InvalidateAll();
     }
 
     static void SetHierarchyActiveForDestroy(GameObject go)

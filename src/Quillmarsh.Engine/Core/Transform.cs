@@ -18,6 +18,14 @@ public class Transform : Component
     /// <summary>Bumped on every local change; caches below compare against it.</summary>
     [NonSerialized] internal int m_version;
 
+    // The world pose, kept until this transform or one above it changes. A dirty transform has only
+    // dirty descendants, so marking stops at the first one already dirty.
+    [NonSerialized] bool m_worldDirty = true;
+    [NonSerialized] Matrix4x4 m_world;
+    [NonSerialized] Vector3 m_worldPosition;
+    [NonSerialized] Quaternion m_worldRotation;
+    [NonSerialized] Vector3 m_lossyScale;
+
     public Transform? parent
     {
         get => m_parent;
@@ -40,7 +48,68 @@ public class Transform : Component
 
     public bool hasChanged { get; set; }
 
-    void Touch() { m_version++; hasChanged = true; }
+    void Touch() { m_version++; hasChanged = true; Invalidate(); }
+
+    /// <summary>For writes to the local fields from elsewhere in the engine (layout).</summary>
+    internal void LocalChanged() { m_version++; Invalidate(); }
+
+    /// <summary>Marks this subtree's world pose stale.</summary>
+    internal void Invalidate()
+    {
+        if (m_worldDirty) return;
+        m_worldDirty = true;
+        var children = m_children;
+        for (int i = 0; i < children.Count; i++) children[i].Invalidate();
+    }
+
+    /// <summary>Forces the mark down the whole subtree (children that came from elsewhere may be clean).</summary>
+    internal void InvalidateAll()
+    {
+        m_worldDirty = true;
+        var children = m_children;
+        for (int i = 0; i < children.Count; i++) children[i].InvalidateAll();
+    }
+
+    /// <summary>
+    /// Brings the cached pose up to date. Position and scale are folded up the chain of local values in
+    /// the same order as a direct walk, so a cached read gives the same bits as an uncached one would
+    /// (physics and recorded runs stay as they were); rotation and the matrix build on the parent's cache.
+    /// </summary>
+    void RefreshWorld()
+    {
+        var p = m_parent;
+        if (p != null && p.m_worldDirty) p.RefreshWorld();
+
+        // scale, then rotation, then translation, as rows (local point * matrix = world point)
+        var m = Matrix4x4.CreateFromQuaternion(m_localRotation);
+        var s = m_localScale;
+        m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+        m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+        m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+        m.M41 = m_localPosition.X; m.M42 = m_localPosition.Y; m.M43 = m_localPosition.Z;
+
+        if (p == null)
+        {
+            m_world = m;
+            m_worldPosition = m_localPosition;
+            m_worldRotation = m_localRotation;
+            m_lossyScale = s;
+        }
+        else
+        {
+            m_world = m * p.m_world;
+            m_worldRotation = p.m_worldRotation * m_localRotation;
+            var pos = m_localPosition;
+            for (var t = p; t != null; t = t.m_parent)
+            {
+                pos = Vector3.Transform(pos * t.m_localScale, t.m_localRotation) + t.m_localPosition;
+                s *= t.m_localScale;
+            }
+            m_worldPosition = pos;
+            m_lossyScale = s;
+        }
+        m_worldDirty = false;
+    }
 
     // ---- local ----
 
@@ -72,13 +141,23 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => m_parent == null ? m_localPosition : m_parent.TransformPoint(m_localPosition);
+        get
+        {
+            if (m_parent == null) return m_localPosition;
+            if (m_worldDirty) RefreshWorld();
+            return m_worldPosition;
+        }
         set => localPosition = m_parent == null ? value : m_parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => m_parent == null ? m_localRotation : m_parent.rotation * m_localRotation;
+        get
+        {
+            if (m_parent == null) return m_localRotation;
+            if (m_worldDirty) RefreshWorld();
+            return m_worldRotation;
+        }
         set => localRotation = m_parent == null ? value : Quaternion.Inverse(m_parent.rotation) * value;
     }
 
@@ -92,9 +171,9 @@ public class Transform : Component
     {
         get
         {
-            var s = m_localScale;
-            for (var p = m_parent; p != null; p = p.m_parent) s *= p.m_localScale;
-            return s;
+            if (m_parent == null) return m_localScale;
+            if (m_worldDirty) RefreshWorld();
+            return m_lossyScale;
         }
     }
 
@@ -133,8 +212,8 @@ public class Transform : Component
     {
         get
         {
-            var m = Matrix4x4.CreateScale(m_localScale) * Matrix4x4.CreateFromQuaternion(m_localRotation) * Matrix4x4.CreateTranslation(m_localPosition);
-            return m_parent == null ? m : m * m_parent.localToWorldMatrix;
+            if (m_worldDirty) RefreshWorld();
+            return m_world;
         }
     }
 
