@@ -16,6 +16,7 @@ internal sealed class BehaviourTypeInfo
     public readonly bool HasCollisionCalls;
     public readonly bool HasAnimatorIK;
     public readonly bool HasQuitCall;
+    public readonly bool HasPauseCall;
 
     BehaviourTypeInfo(Type t)
     {
@@ -28,6 +29,7 @@ internal sealed class BehaviourTypeInfo
         HasCollisionCalls = Overrides(t, nameof(Behaviour.OnCollisionEnter)) || Overrides(t, nameof(Behaviour.OnCollisionStay)) || Overrides(t, nameof(Behaviour.OnCollisionExit));
         HasAnimatorIK = Overrides(t, nameof(Behaviour.OnAnimatorIK));
         HasQuitCall = Overrides(t, nameof(Behaviour.OnApplicationQuit));
+        HasPauseCall = Overrides(t, nameof(Behaviour.OnApplicationPause));
     }
 
     static bool Overrides(Type t, string method)

@@ -16,6 +16,7 @@ internal static class Lifecycle
     static readonly List<EngineObject> s_pendingDestroy = new(64);
     static readonly List<(float time, EngineObject obj)> s_delayedDestroy = new();
     static readonly List<Behaviour> s_quitListeners = new();
+    static readonly List<Behaviour> s_pauseListeners = new();
 
     internal static void Reset()
     {
@@ -24,6 +25,7 @@ internal static class Lifecycle
         s_pendingDestroy.Clear();
         s_delayedDestroy.Clear();
         s_quitListeners.Clear();
+        s_pauseListeners.Clear();
     }
 
     // ---- creation and activation ----
@@ -52,6 +54,7 @@ internal static class Lifecycle
                 // so copies never tie and their order stays the same from frame to frame
                 if (b.m_sequence == 0) b.m_sequence = ++s_sequence;
                 if (b.m_info.HasQuitCall) s_quitListeners.Add(b);
+                if (b.m_info.HasPauseCall) s_pauseListeners.Add(b);
                 try { b.Awake(); } catch (Exception e) { Log.Exception(e, b); }
                 if (b.m_destroyed || !b.m_gameObject.m_activeInHierarchy) return;
             }
@@ -214,6 +217,19 @@ internal static class Lifecycle
             var b = s_quitListeners[i];
             if (b.m_destroyed) continue;
             try { b.OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, b); }
+        }
+    }
+
+    /// <summary>The pause call on every awake behaviour that has one and whose object is active; destroyed ones leave the list.</summary>
+    internal static void NotifyPause(bool paused)
+    {
+        var list = s_pauseListeners;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.m_destroyed) { list.RemoveAt(i--); continue; }
+            if (!b.m_gameObject.m_activeInHierarchy) continue;
+            try { b.OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, b); }
         }
     }
 
