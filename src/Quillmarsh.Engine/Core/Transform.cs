@@ -18,9 +18,15 @@ public class Transform : Component
     /// <summary>Bumped on every local change; caches below compare against it.</summary>
     [NonSerialized] internal int m_version;
 
-    // The world pose, kept until this transform or one above it changes. A dirty transform has only
-    // dirty descendants, so marking stops at the first one already dirty.
-    [NonSerialized] bool m_worldDirty = true;
+    // The world pose, kept until this transform or one above it changes. Rotation (and the matrix) build
+    // on the parent's cached value; position and scale fold the chain of local values in the same order as
+    // a direct walk, so a cached read gives the same bits an uncached one would. Every refresh brings the
+    // rotation up to date first, so a transform with a stale rotation has only stale descendants and
+    // marking can stop there.
+    [NonSerialized] bool m_rotationStale = true;
+    [NonSerialized] bool m_positionStale = true;
+    [NonSerialized] bool m_scaleStale = true;
+    [NonSerialized] bool m_matrixStale = true;
     [NonSerialized] Matrix4x4 m_world;
     [NonSerialized] Vector3 m_worldPosition;
     [NonSerialized] Quaternion m_worldRotation;
@@ -56,30 +62,56 @@ public class Transform : Component
     /// <summary>Marks this subtree's world pose stale.</summary>
     internal void Invalidate()
     {
-        if (m_worldDirty) return;
-        m_worldDirty = true;
+        if (m_rotationStale) return;
+        MarkStale();
         var children = m_children;
         for (int i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 
-    /// <summary>Forces the mark down the whole subtree (children that came from elsewhere may be clean).</summary>
+    /// <summary>Forces the mark down the whole subtree (children that came from elsewhere may be fresh).</summary>
     internal void InvalidateAll()
     {
-        m_worldDirty = true;
+        MarkStale();
         var children = m_children;
         for (int i = 0; i < children.Count; i++) children[i].InvalidateAll();
     }
 
-    /// <summary>
-    /// Brings the cached pose up to date. Position and scale are folded up the chain of local values in
-    /// the same order as a direct walk, so a cached read gives the same bits as an uncached one would
-    /// (physics and recorded runs stay as they were); rotation and the matrix build on the parent's cache.
-    /// </summary>
-    void RefreshWorld()
+    void MarkStale() { m_rotationStale = m_positionStale = m_scaleStale = m_matrixStale = true; }
+
+    void RefreshRotation()
     {
         var p = m_parent;
-        if (p != null && p.m_worldDirty) p.RefreshWorld();
+        if (p == null) m_worldRotation = m_localRotation;
+        else
+        {
+            if (p.m_rotationStale) p.RefreshRotation();
+            m_worldRotation = p.m_worldRotation * m_localRotation;
+        }
+        m_rotationStale = false;
+    }
 
+    void RefreshPosition()
+    {
+        if (m_rotationStale) RefreshRotation();
+        var pos = m_localPosition;
+        for (var t = m_parent; t != null; t = t.m_parent)
+            pos = Vector3.Transform(pos * t.m_localScale, t.m_localRotation) + t.m_localPosition;
+        m_worldPosition = pos;
+        m_positionStale = false;
+    }
+
+    void RefreshScale()
+    {
+        if (m_rotationStale) RefreshRotation();
+        var s = m_localScale;
+        for (var t = m_parent; t != null; t = t.m_parent) s *= t.m_localScale;
+        m_lossyScale = s;
+        m_scaleStale = false;
+    }
+
+    void RefreshMatrix()
+    {
+        if (m_rotationStale) RefreshRotation();
         // scale, then rotation, then translation, as rows (local point * matrix = world point)
         var m = Matrix4x4.CreateFromQuaternion(m_localRotation);
         var s = m_localScale;
@@ -87,28 +119,14 @@ public class Transform : Component
         m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
         m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
         m.M41 = m_localPosition.X; m.M42 = m_localPosition.Y; m.M43 = m_localPosition.Z;
-
-        if (p == null)
+        var p = m_parent;
+        if (p != null)
         {
-            m_world = m;
-            m_worldPosition = m_localPosition;
-            m_worldRotation = m_localRotation;
-            m_lossyScale = s;
+            if (p.m_matrixStale) p.RefreshMatrix();
+            m *= p.m_world;
         }
-        else
-        {
-            m_world = m * p.m_world;
-            m_worldRotation = p.m_worldRotation * m_localRotation;
-            var pos = m_localPosition;
-            for (var t = p; t != null; t = t.m_parent)
-            {
-                pos = Vector3.Transform(pos * t.m_localScale, t.m_localRotation) + t.m_localPosition;
-                s *= t.m_localScale;
-            }
-            m_worldPosition = pos;
-            m_lossyScale = s;
-        }
-        m_worldDirty = false;
+        m_world = m;
+        m_matrixStale = false;
     }
 
     // ---- local ----
@@ -144,7 +162,7 @@ public class Transform : Component
         get
         {
             if (m_parent == null) return m_localPosition;
-            if (m_worldDirty) RefreshWorld();
+            if (m_positionStale) RefreshPosition();
             return m_worldPosition;
         }
         set => localPosition = m_parent == null ? value : m_parent.InverseTransformPoint(value);
@@ -155,7 +173,7 @@ public class Transform : Component
         get
         {
             if (m_parent == null) return m_localRotation;
-            if (m_worldDirty) RefreshWorld();
+            if (m_rotationStale) RefreshRotation();
             return m_worldRotation;
         }
         set => localRotation = m_parent == null ? value : Quaternion.Inverse(m_parent.rotation) * value;
@@ -172,7 +190,7 @@ public class Transform : Component
         get
         {
             if (m_parent == null) return m_localScale;
-            if (m_worldDirty) RefreshWorld();
+            if (m_scaleStale) RefreshScale();
             return m_lossyScale;
         }
     }
@@ -212,7 +230,7 @@ public class Transform : Component
     {
         get
         {
-            if (m_worldDirty) RefreshWorld();
+            if (m_matrixStale) RefreshMatrix();
             return m_world;
         }
     }
