@@ -17,6 +17,8 @@ internal sealed class FrameList(int bit)
     {
         public readonly Behaviour[] Items = new Behaviour[BlockSize];
         public int Count;
+        /// <summary>The filled part; a pass reads it once, as nothing reshapes a block during a pass.</summary>
+        public ReadOnlySpan<Behaviour> Live => new(Items, 0, Count);
     }
 
     readonly List<Block> m_blocks = new(64);
@@ -111,6 +113,15 @@ internal sealed class FrameList(int bit)
             if (Before(b, last.Items[last.Count - 1])) hi = mid; else lo = mid + 1;
         }
         var block = m_blocks[lo];
+        if (block.Count == BlockSize && lo == nb - 1 && !Before(b, block.Items[BlockSize - 1]))
+        {
+            // past the last entry (the usual case for new objects): a fresh block, so appends fill blocks
+            var next = Rent();
+            next.Items[0] = b;
+            next.Count = 1;
+            m_blocks.Add(next);
+            return;
+        }
         if (block.Count == BlockSize)
         {
             // split in halves and go on in the half that takes b

@@ -176,35 +176,69 @@ internal static class Lifecycle
         s_pendingStarts.Clear();
     }
 
-    internal static void RunEarly() => RunList(Early, BehaviourTypeInfo.EarlyBit);
-    internal static void RunFixed() => RunList(Fixed, BehaviourTypeInfo.FixedBit);
-    internal static void RunUpdate() => RunList(Updates, BehaviourTypeInfo.UpdateBit);
-    internal static void RunLate() => RunList(Late, BehaviourTypeInfo.LateBit);
-
-    static void RunList(FrameList list, int call)
+    internal static void RunEarly()
     {
+        var list = Early;
         list.Prepare();
         list.BeginPass();
         int bit = list.Bit;
         for (int k = 0; k < list.BlockCount; k++)
         {
-            var block = list.BlockAt(k);
-            var items = block.Items;
-            for (int i = 0; i < block.Count; i++)
+            foreach (var b in list.BlockAt(k).Live)
             {
-                var b = items[i];
                 if ((b.m_live & bit) == 0 || !b.m_started) continue;
-                try
-                {
-                    switch (call)
-                    {
-                        case BehaviourTypeInfo.EarlyBit: b.EarlyUpdate(); break;
-                        case BehaviourTypeInfo.FixedBit: b.FixedUpdate(); break;
-                        case BehaviourTypeInfo.UpdateBit: b.Update(); break;
-                        default: b.LateUpdate(); break;
-                    }
-                }
-                catch (Exception e) { Log.Exception(e, b); }
+                try { b.EarlyUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            }
+        }
+        list.EndPass();
+    }
+
+    internal static void RunFixed()
+    {
+        var list = Fixed;
+        list.Prepare();
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
+        {
+            foreach (var b in list.BlockAt(k).Live)
+            {
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try { b.FixedUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            }
+        }
+        list.EndPass();
+    }
+
+    internal static void RunUpdate()
+    {
+        var list = Updates;
+        list.Prepare();
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
+        {
+            foreach (var b in list.BlockAt(k).Live)
+            {
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
+            }
+        }
+        list.EndPass();
+    }
+
+    internal static void RunLate()
+    {
+        var list = Late;
+        list.Prepare();
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
+        {
+            foreach (var b in list.BlockAt(k).Live)
+            {
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
             }
         }
         list.EndPass();
