@@ -5,8 +5,8 @@ namespace Quillmarsh.Engine;
 /// small sorted blocks, so an addition is a search and a short shift inside one block rather than a
 /// sort of the whole list. Additions wait in a pending list until the next pass; a removal only clears
 /// a bit and leaves its slot, which a re-enable takes back at once (the pooled case). Dead slots are
-/// swept when they make up half the list, so a pass allocates nothing, survives changes made during it,
-/// and no frame pays a whole-list pass for a handful of spawns.
+/// swept when they make up a quarter of the list, so a pass allocates nothing, survives changes made
+/// during it, and no frame pays a whole-list pass for a handful of spawns.
 /// </summary>
 internal sealed class FrameList(int bit)
 {
@@ -27,7 +27,7 @@ internal sealed class FrameList(int bit)
     readonly List<Behaviour> m_sweep = new(256);
     readonly List<Behaviour> m_revive = new(16);
     int m_count;
-    int m_removals;
+    int m_dead;   // slots whose behaviour is off
     bool m_inPass;
     long m_preparedAt;
     static long s_stamp;
@@ -43,9 +43,8 @@ internal sealed class FrameList(int bit)
         if ((b.m_live & Bit) != 0 || (b.m_waiting & Bit) != 0) return;
         if ((b.m_listed & Bit) == 0)
         {
-            b.m_listed |= Bit;
             b.m_live |= Bit;
-            m_pending.Add(b);
+            if ((b.m_queued & Bit) == 0) { b.m_queued |= Bit; m_pending.Add(b); }
             return;
         }
         // It still has a slot. During a pass, one that was already off when the pass began stays off
@@ -57,6 +56,7 @@ internal sealed class FrameList(int bit)
             return;
         }
         b.m_live |= Bit;
+        m_dead--;
     }
 
     public void Remove(Behaviour b)
@@ -65,7 +65,7 @@ internal sealed class FrameList(int bit)
         if ((b.m_live & Bit) == 0) return;
         b.m_live &= ~Bit;
         b.m_removedAt = s_stamp;
-        m_removals++;
+        if ((b.m_listed & Bit) != 0) m_dead++;
     }
 
     /// <summary>Brackets a pass over the blocks (see <see cref="Add"/>).</summary>
@@ -84,22 +84,26 @@ internal sealed class FrameList(int bit)
                 if ((b.m_waiting & Bit) == 0) continue;
                 b.m_waiting &= ~Bit;
                 b.m_live |= Bit;
+                m_dead--;
             }
             m_revive.Clear();
         }
-        if (m_removals > 64 && m_removals * 2 > m_count) Sweep();
+        // A slot left by a pooled object waits for it to come back; only when dead slots are a quarter
+        // of the list is it worth a whole pass to drop them (each sweep pays for a quarter's removals).
+        if (m_dead > 64 && m_dead * 4 > m_count) Sweep();
         if (m_pending.Count == 0) return;
         for (int i = 0; i < m_pending.Count; i++)
         {
             var b = m_pending[i];
-            if ((b.m_live & Bit) == 0) { b.m_listed &= ~Bit; continue; }
-            Insert(b);
+            b.m_queued &= ~Bit;
+            if ((b.m_live & Bit) != 0) Insert(b);
         }
         m_pending.Clear();
     }
 
     void Insert(Behaviour b)
     {
+        b.m_listed |= Bit;
         m_count++;
         int nb = m_blocks.Count;
         if (nb == 0) { var first = Rent(); first.Items[0] = b; first.Count = 1; m_blocks.Add(first); return; }
@@ -173,7 +177,7 @@ internal sealed class FrameList(int bit)
         }
         m_count = keep.Count;
         keep.Clear();
-        m_removals = 0;
+        m_dead = 0;
     }
 
     Block Rent() => m_spare.Count > 0 ? m_spare.Pop() : new Block();
@@ -195,12 +199,12 @@ internal sealed class FrameList(int bit)
             m_spare.Push(block);
         }
         m_blocks.Clear();
-        foreach (var b in m_pending) { b.m_listed &= ~Bit; b.m_live &= ~Bit; }
+        foreach (var b in m_pending) { b.m_queued &= ~Bit; b.m_live &= ~Bit; }
         m_pending.Clear();
         foreach (var b in m_revive) b.m_waiting &= ~Bit;
         m_revive.Clear();
         m_inPass = false;
         m_count = 0;
-        m_removals = 0;
+        m_dead = 0;
     }
 }
