@@ -95,6 +95,7 @@ public static class Program
         StartScene(options);
         int frames = options.Frames < 0 ? 600 : options.Frames;
         for (int i = 0; i < frames && !host.ShouldQuit; i++) host.Step();
+        host.SetApplicationPaused(true);   // the game's last chance to keep its progress
         return 0;
     }
 
@@ -148,6 +149,7 @@ public static class Program
                 if (Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
                 host.Step();
             }
+            host.SetApplicationPaused(true);   // the game's last chance to keep its progress
             if (options.Screenshot != null && !renderer.ScreenshotTaken) Log.Error("No screenshot was taken");
         }
         finally

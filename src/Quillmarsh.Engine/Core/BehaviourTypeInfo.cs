@@ -17,6 +17,7 @@ internal sealed class BehaviourTypeInfo
     public readonly bool HasAnimatorIK;
     public readonly bool HasAnimatorMove;
     public readonly bool HasQuitCall;
+    public readonly bool HasPauseCall;
 
     BehaviourTypeInfo(Type t)
     {
@@ -30,6 +31,7 @@ internal sealed class BehaviourTypeInfo
         HasAnimatorIK = Overrides(t, nameof(Behaviour.OnAnimatorIK));
         HasAnimatorMove = Overrides(t, nameof(Behaviour.OnAnimatorMove));
         HasQuitCall = Overrides(t, nameof(Behaviour.OnApplicationQuit));
+        HasPauseCall = Overrides(t, nameof(Behaviour.OnApplicationPause));
     }
 
     static bool Overrides(Type t, string method)
