@@ -14,6 +14,10 @@ public sealed class Options
     public int Width = 1280, Height = 720;
     public bool Fullscreen;
     public bool Help;
+    /// <summary>Developer: no frame cap, to measure the frame time (logged at exit).</summary>
+    public bool Uncapped;
+    /// <summary>Developer: how many bodies the animation check scene shows (0: its own row of eight).</summary>
+    public int Bodies;
 
     public const string Usage = """
         Quillmarsh - a third-person action and survival game.
@@ -28,6 +32,8 @@ public sealed class Options
           --data-dir DIR      keep the save, settings and logs here
           --width N --height N  window size (default 1280 x 720)
           --fullscreen        start full screen
+          --uncapped          draw as fast as possible (the average frame time is logged at exit)
+          --bodies N          bodies in the CheckAnimation scene (default 8)
           --help              show this text
         """;
 
@@ -47,6 +53,8 @@ public sealed class Options
             {
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--uncapped": o.Uncapped = true; break;
+                case "--bodies": o.Bodies = ParseInt(Next(), a, ref error); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames": o.Frames = ParseInt(Next(), a, ref error); break;
                 case "--width": o.Width = ParseInt(Next(), a, ref error); break;

@@ -63,6 +63,7 @@ public static class Program
         // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
         Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
+        if (options.Bodies > 0) AnimationCrowd.Count = options.Bodies;
     }
 
     static void StartScene(Options options)
@@ -139,12 +140,16 @@ public static class Program
             InputSettings.Apply(dataDir);
             StartScene(options);
             int target = Time.targetFrameRate;
+            if (options.Uncapped) RL.SetTargetFPS(0);
+            var timing = new FrameTiming();
             for (int frame = 0; !host.ShouldQuit && (options.Frames < 0 || frame < options.Frames); frame++)
             {
                 if (options.Frames >= 0 && frame == options.Frames - 1 && options.Screenshot != null) renderer.ScreenshotPath = options.Screenshot;
-                if (Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
+                if (!options.Uncapped && Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
                 host.Step();
+                timing.Tick();
             }
+            timing.Report();
             if (options.Screenshot != null && !renderer.ScreenshotTaken) Log.Error("No screenshot was taken");
         }
         finally
@@ -156,6 +161,27 @@ public static class Program
             RL.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>Average frame time of the run, logged at exit, after the first frames (loading, first uploads).</summary>
+    sealed class FrameTiming
+    {
+        const int Skip = 60;
+        readonly System.Diagnostics.Stopwatch m_clock = new();
+        int m_frames;
+
+        public void Tick()
+        {
+            if (++m_frames == Skip) m_clock.Start();
+        }
+
+        public void Report()
+        {
+            int counted = m_frames - Skip;
+            if (counted <= 0) return;
+            double ms = m_clock.Elapsed.TotalMilliseconds / counted;
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Average frame time {ms:F2} ms ({1000.0 / ms:F1} fps) over {counted} frames"));
+        }
     }
 
     sealed class DrawerMeasurer(RaylibRenderer renderer) : ITextMeasurer
