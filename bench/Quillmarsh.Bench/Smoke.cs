@@ -11,7 +11,7 @@ public static class Smoke
         int failures = 0;
         failures += Frame("host frame, 10,000 updating components", () => { var b = new HostFrameBenchmark { Components = 10_000 }; b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("routine frame, 1,000 routines", () => { var b = new RoutineFrameBenchmark { Routines = 1_000 }; b.Setup(); return (b.Frame, b.Cleanup); });
-        failures += Frame("render preparation, 300 characters, 200 props, 100 effects, 50 lines", () => { var b = new RenderPrepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => { b.Prepare(); b.SimulateEffects(); }, b.Cleanup); });
+        failures += Frame("frame preparation of 300 real bodies, 200 props, 100 effects, 50 lines", () => { var b = new RenderPrepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => { b.Prepare(); b.SimulateEffects(); }, b.Cleanup); });
         failures += Frame("presentation frame: camera rig, 50 sounds, a timeline, 100 effects", () => { var b = new PresentationFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         foreach (var scene in new[] { "Lobby", "Skyscraper_300" })
             failures += Frame($"game frame in {scene}", () => { var b = new GameFrameBenchmark { Scene = scene }; b.Setup(); return (b.Frame, b.Cleanup); });
