@@ -5,9 +5,19 @@ internal static class PointLitShader
 {
     public const int MaxPoints = 8;
 
-    public const string Fragment = """
+    /// <summary>For single draws: the colour is the material's.</summary>
+    public const string Fragment = Inputs + "const vec4 fragTint = vec4(1.0);\n" + Body;
+
+    /// <summary>For instanced draws: each instance brings its own colour from the vertex stage.</summary>
+    public const string InstancedFragment = Inputs + "flat in vec4 fragTint;\n" + Body;
+
+    const string Inputs = """
         #version 330
         in vec3 fragPos; in vec3 fragNormal; in vec2 fragTexCoord;
+
+        """;
+
+    const string Body = """
         uniform sampler2D texture0;
         uniform vec4 colDiffuse; uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 viewPos;
         uniform vec3 fogColor; uniform float fogStart; uniform float fogEnd;
@@ -15,6 +25,7 @@ internal static class PointLitShader
         out vec4 finalColor;
         void main() {
             vec4 tex = texture(texture0, fragTexCoord);
+            vec4 surface = colDiffuse * fragTint;
             vec3 n = normalize(fragNormal);
             float diff = max(dot(n, -normalize(lightDir)), 0.0);
             float hemi = 0.5 + 0.5 * n.y;
@@ -25,9 +36,9 @@ internal static class PointLitShader
                 float att = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
                 light += pointColor[i] * (att * att) * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
-            vec3 c = colDiffuse.rgb * tex.rgb * light;
+            vec3 c = surface.rgb * tex.rgb * light;
             float f = clamp((length(viewPos - fragPos) - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(c, fogColor, f), colDiffuse.a * tex.a);
+            finalColor = vec4(mix(c, fogColor, f), surface.a * tex.a);
         }
         """;
 }

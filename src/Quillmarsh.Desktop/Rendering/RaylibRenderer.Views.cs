@@ -44,7 +44,7 @@ public sealed unsafe partial class RaylibRenderer
             m_litUniforms.Find(m_lit);
             FindPoints(m_lit, m_litPoints);
         }
-        m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.Fragment);
+        m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.InstancedFragment);
         FindPoints(m_instanced, m_instancedPoints);
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = RL.GetShaderLocation(m_instanced, "mvp");
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(m_instanced, "instanceTransform");
@@ -168,12 +168,18 @@ public sealed unsafe partial class RaylibRenderer
     {
         var meshes = frame.Meshes;
         var order = m_queue.OpaqueOrder;
-        foreach (var b in m_queue.Batches)
+        var batches = m_queue.Batches;
+        for (int start = 0, end; start < batches.Length; start = end)
         {
+            var b = batches[start];
+            // batches that differ only in colour are neighbours in the queue: one instanced call draws them all,
+            // each instance carrying its colour, so a crowd of bodies costs a call per piece shape
+            int total = b.Count;
+            for (end = start + 1; end < batches.Length && SameSurface(batches[end], b); end++) total += batches[end].Count;
             var gpu = Upload(b.Mesh);
             if (gpu == null) continue;
             var tex = b.Texture != null ? TextureOf(b.Texture) : m_white;
-            if (b.Count == 1)
+            if (total == 1)
             {
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
@@ -181,15 +187,33 @@ public sealed unsafe partial class RaylibRenderer
             }
             else
             {
-                if (m_instances.Length < b.Count) m_instances = new Matrix4x4[Math.Max(b.Count, m_instances.Length * 2)];
-                for (int i = 0; i < b.Count; i++) m_instances[i] = Matrix4x4.Transpose(meshes[order[b.First + i]].World * FlipZ);
-                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
+                if (m_instances.Length < total) m_instances = new Matrix4x4[Math.Max(total, m_instances.Length * 2)];
+                int n = 0;
+                for (int k = start; k < end; k++)
+                {
+                    var run = batches[k];
+                    // the same rounding to bytes as a single draw's colour
+                    var c = ToRl(run.Color);
+                    float r = c.R / 255f, g = c.G / 255f, bl = c.B / 255f, a = c.A / 255f;
+                    for (int i = 0; i < run.Count; i++)
+                    {
+                        var w = meshes[order[run.First + i]].World * FlipZ;
+                        w.M14 = r; w.M24 = g; w.M34 = bl; w.M44 = a;
+                        m_instances[n++] = Matrix4x4.Transpose(w);
+                    }
+                }
+                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
                 m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-                fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, m_instancedMaterial, p, b.Count);
+                fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, m_instancedMaterial, p, n);
             }
             LastDrawCalls++;
         }
     }
+
+    /// <summary>Same mesh, texture and program: drawable in one instanced call whatever the colours.</summary>
+    static bool SameSurface(in E.DrawBatch a, in E.DrawBatch b) =>
+        ReferenceEquals(a.Mesh, b.Mesh) && ReferenceEquals(a.Texture, b.Texture)
+        && ReferenceEquals(a.Material?.shader, b.Material?.shader);
 
     void DrawBlended(E.RenderFrame frame, in E.CameraView view)
     {
@@ -331,7 +355,10 @@ public sealed unsafe partial class RaylibRenderer
     }
 }
 
-/// <summary>The lit vertex stage for instanced draws: the model matrix comes per instance.</summary>
+/// <summary>
+/// The lit vertex stage for instanced draws: the model matrix comes per instance, with the instance's colour
+/// in the row an affine matrix leaves free.
+/// </summary>
 internal static class InstancedShader
 {
     public const string Vertex = """
@@ -340,10 +367,17 @@ internal static class InstancedShader
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPos; out vec3 fragNormal; out vec2 fragTexCoord;
+        flat out vec4 fragTint;
         void main() {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat4 m = instanceTransform;
+            fragTint = vec4(m[0].w, m[1].w, m[2].w, m[3].w);
+            m[0].w = 0.0; m[1].w = 0.0; m[2].w = 0.0; m[3].w = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            // cofactors are the inverse transpose up to scale: pieces stretched along one axis keep true normals
+            mat3 a = mat3(m);
+            mat3 cof = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
             fragPos = world.xyz;
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragNormal = normalize(cof * vertexNormal) * sign(dot(a[0], cof[0]));
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * world;
         }
