@@ -18,6 +18,12 @@ public sealed unsafe partial class RaylibRenderer
     Material m_instancedMaterial;
     readonly LitUniforms m_instancedUniforms = new();
     readonly PointLocations m_litPoints = new(), m_instancedPoints = new();
+    // untextured programs without point lights, for opaque draws when no point light is in view
+    Shader m_plain, m_plainInstanced;
+    Material m_plainMaterial, m_plainInstancedMaterial;
+    readonly LitUniforms m_plainUniforms = new(), m_plainInstancedUniforms = new();
+    bool m_plainReady;
+    int m_viewPoints;
     readonly Vector3[] m_pointPos = new Vector3[PointLitShader.MaxPoints];
     readonly Vector3[] m_pointColor = new Vector3[PointLitShader.MaxPoints];
     readonly float[] m_pointRange = new float[PointLitShader.MaxPoints];
@@ -51,6 +57,21 @@ public sealed unsafe partial class RaylibRenderer
         m_instancedUniforms.Find(m_instanced);
         m_instancedMaterial = RL.LoadMaterialDefault();
         m_instancedMaterial.Shader = m_instanced;
+
+        m_plain = RL.LoadShaderFromMemory(LitShader.Vertex, PointLitShader.PlainFragment);
+        m_plainInstanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.PlainInstancedFragment);
+        m_plainReady = RL.IsShaderValid(m_plain) && RL.IsShaderValid(m_plainInstanced);
+        if (m_plainReady)
+        {
+            m_plainUniforms.Find(m_plain);
+            m_plainMaterial = RL.LoadMaterialDefault();
+            m_plainMaterial.Shader = m_plain;
+            m_plainInstanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = RL.GetShaderLocation(m_plainInstanced, "mvp");
+            m_plainInstanced.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(m_plainInstanced, "instanceTransform");
+            m_plainInstancedUniforms.Find(m_plainInstanced);
+            m_plainInstancedMaterial = RL.LoadMaterialDefault();
+            m_plainInstancedMaterial.Shader = m_plainInstanced;
+        }
     }
 
     void DrawWorld(E.RenderFrame frame)
@@ -147,6 +168,7 @@ public sealed unsafe partial class RaylibRenderer
         }
         SetPoints(m_lit, m_litPoints, points);
         SetPoints(m_instanced, m_instancedPoints, points);
+        m_viewPoints = points;
 
         Vector3 lightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
         Vector3 lightColor = Vector3.One;
@@ -162,6 +184,11 @@ public sealed unsafe partial class RaylibRenderer
         float fogEnd = view.Fog ? (frame.FogEnd > 0 ? frame.FogEnd : view.Far) : 2e9f;
         m_litUniforms.Set(m_lit, lightDir, lightColor, eye, fog, fogStart, fogEnd);
         m_instancedUniforms.Set(m_instanced, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+        if (m_plainReady)
+        {
+            m_plainUniforms.Set(m_plain, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+            m_plainInstancedUniforms.Set(m_plainInstanced, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+        }
     }
 
     void DrawOpaque(E.RenderFrame frame)
@@ -169,6 +196,8 @@ public sealed unsafe partial class RaylibRenderer
         var meshes = frame.Meshes;
         var order = m_queue.OpaqueOrder;
         var batches = m_queue.Batches;
+        // opaque surfaces write their colour as it is: blending would only read the screen back for nothing
+        Rlgl.DisableColorBlend();
         for (int start = 0, end; start < batches.Length; start = end)
         {
             var b = batches[start];
@@ -178,12 +207,14 @@ public sealed unsafe partial class RaylibRenderer
             for (end = start + 1; end < batches.Length && SameSurface(batches[end], b); end++) total += batches[end].Count;
             var gpu = Upload(b.Mesh);
             if (gpu == null) continue;
+            bool plain = m_plainReady && b.Texture == null && m_viewPoints == 0;
             var tex = b.Texture != null ? TextureOf(b.Texture) : m_white;
             if (total == 1)
             {
-                m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
-                m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-                RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(meshes[order[b.First]].World * FlipZ));
+                var material = plain ? m_plainMaterial : m_material;
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+                RL.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(meshes[order[b.First]].World * FlipZ));
             }
             else
             {
@@ -202,12 +233,14 @@ public sealed unsafe partial class RaylibRenderer
                         m_instances[n++] = Matrix4x4.Transpose(w);
                     }
                 }
-                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-                fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, m_instancedMaterial, p, n);
+                var material = plain ? m_plainInstancedMaterial : m_instancedMaterial;
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+                fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, material, p, n);
             }
             LastDrawCalls++;
         }
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Same mesh, texture and program: drawable in one instanced call whatever the colours.</summary>
@@ -352,6 +385,8 @@ public sealed unsafe partial class RaylibRenderer
         foreach (var rt in m_targets.Values) RL.UnloadRenderTexture(rt);
         m_targets.Clear();
         if (m_viewsReady) RL.UnloadShader(m_instanced);
+        if (m_plain.Id != 0) RL.UnloadShader(m_plain);
+        if (m_plainInstanced.Id != 0) RL.UnloadShader(m_plainInstanced);
     }
 }
 
