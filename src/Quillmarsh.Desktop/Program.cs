@@ -163,35 +163,6 @@ public static class Program
         return 0;
     }
 
-    /// <summary>
-    /// Average frame time of the run, logged at exit, after the first frames (loading, first uploads); with the
-    /// processor time the process spent per frame on all its threads, a steadier figure on a busy machine.
-    /// </summary>
-    sealed class FrameTiming
-    {
-        const int Skip = 60;
-        readonly System.Diagnostics.Stopwatch m_clock = new();
-        TimeSpan m_cpuAtStart;
-        int m_frames;
-
-        public void Tick()
-        {
-            if (++m_frames != Skip) return;
-            m_cpuAtStart = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-            m_clock.Start();
-        }
-
-        public void Report()
-        {
-            int counted = m_frames - Skip;
-            if (counted <= 0) return;
-            double ms = m_clock.Elapsed.TotalMilliseconds / counted;
-            double cpu = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - m_cpuAtStart).TotalMilliseconds / counted;
-            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Average frame time {ms:F2} ms ({1000.0 / ms:F1} fps), processor {cpu:F2} ms a frame, over {counted} frames"));
-        }
-    }
-
     sealed class DrawerMeasurer(RaylibRenderer renderer) : ITextMeasurer
     {
         public System.Numerics.Vector2 Measure(string text, float fontSize) => renderer.TextDrawer.Measure(text, fontSize);
