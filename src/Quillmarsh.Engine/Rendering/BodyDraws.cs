@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillmarsh.Engine;
 
@@ -14,8 +16,8 @@ internal static class BodyDraws
     internal static void Add(RenderFrame frame, SkinnedMeshRenderer r)
     {
         var bones = r.bones;
-        var parts = r.parts;
-        if (parts.Count == 0) return;
+        var parts = CollectionsMarshal.AsSpan(r.parts);
+        if (parts.Length == 0) return;
         if (!ReferenceEquals(r.m_hintsFor, bones)) FindParents(r, bones);
         if (s_worlds.Length < bones.Length)
         {
@@ -31,18 +33,21 @@ internal static class BodyDraws
             int p = hints[b];
             // the hint is checked every frame: a bone may have been moved to another parent since
             if (p >= 0 && s_valid[p] && ReferenceEquals(bones[p], bone.parent))
-                s_worlds[b] = Matrix4x4.CreateScale(bone.localScale) * Matrix4x4.CreateFromQuaternion(bone.localRotation)
-                    * Matrix4x4.CreateTranslation(bone.localPosition) * s_worlds[p];
+                s_worlds[b] = Local(bone) * s_worlds[p];
             else
                 s_worlds[b] = bone.localToWorldMatrix;
         }
 
-        var meshes = frame.Meshes;
+        var list = frame.Meshes;
+        int first = list.Count;
+        CollectionsMarshal.SetCount(list, first + parts.Length);
+        var meshes = CollectionsMarshal.AsSpan(list);
+        int n = first;
         Material? lastMat = null;
         int lastIndex = -1;
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
-            var part = parts[i];
+            ref readonly var part = ref parts[i];
             if ((uint)part.bone >= (uint)bones.Length || part.mesh == null || !s_valid[part.bone]) continue;
             if (part.material != lastIndex) { lastIndex = part.material; lastMat = r.PartMaterial(part.material); }
             var mat = lastMat;
@@ -51,19 +56,34 @@ internal static class BodyDraws
             var b = part.mesh.bounds;
             float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
                 MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-            meshes.Add(new MeshDraw
-            {
-                Mesh = part.mesh,
-                World = world,
-                Color = c,
-                Texture = mat?.mainTexture,
-                Shader = mat?.shaderName ?? "Lit",
-                Material = mat,
-                Transparent = c.a < 0.999f || (mat != null && mat.isTransparent),
-                Center = Vector3.Transform(b.center, world),
-                Radius = MathF.Max(1e-4f, b.extents.Length() * scale),
-            });
+            // written in place: the list was grown above, so no draw is copied on the way in
+            ref var d = ref meshes[n++];
+            d = default;
+            d.Mesh = part.mesh;
+            d.World = world;
+            d.Color = c;
+            d.Texture = mat?.mainTexture;
+            d.Shader = mat?.shaderName ?? "Lit";
+            d.Material = mat;
+            d.Transparent = c.a < 0.999f || (mat != null && mat.isTransparent);
+            d.Center = Vector3.Transform(b.center, world);
+            d.Radius = MathF.Max(1e-4f, b.extents.Length() * scale);
         }
+        CollectionsMarshal.SetCount(list, n);
+    }
+
+    /// <summary>Scale, turn, then place, as the transform composes its own matrix, without the two products.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Matrix4x4 Local(Transform t)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(t.localRotation);
+        var s = t.localScale;
+        m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+        m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+        m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+        var p = t.localPosition;
+        m.M41 = p.X; m.M42 = p.Y; m.M43 = p.Z;
+        return m;
     }
 
     static void FindParents(SkinnedMeshRenderer r, Transform[] bones)
