@@ -16,7 +16,7 @@ public sealed class Options
     public bool Help;
     /// <summary>Developer: no frame cap, to measure the frame time (logged at exit).</summary>
     public bool Uncapped;
-    /// <summary>Developer: how many bodies the animation check scene shows (0: its own row of eight).</summary>
+    /// <summary>Developer: the animation check scene is filled up to this many bodies (0: its own row of eight).</summary>
     public int Bodies;
 
     public const string Usage = """
@@ -33,7 +33,7 @@ public sealed class Options
           --width N --height N  window size (default 1280 x 720)
           --fullscreen        start full screen
           --uncapped          draw as fast as possible (the average frame time is logged at exit)
-          --bodies N          bodies in the CheckAnimation scene (default 8)
+          --bodies N          fill the CheckAnimation scene up to N bodies (its row holds 8)
           --help              show this text
         """;
 
