@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using E = Quillmarsh.Engine;
 using RL = Raylib_cs.Raylib;
@@ -14,6 +15,15 @@ public sealed unsafe partial class RaylibRenderer
     readonly E.DrawQueue m_queue = new();
     readonly Dictionary<E.RenderTexture, RenderTexture2D> m_targets = new(ReferenceEqualityComparer.Instance);
     Matrix4x4[] m_instances = new Matrix4x4[256];
+    Matrix4x4[] m_farInstances = new Matrix4x4[256];
+    // round primitives with fewer rings and slices, for pieces only a few pixels across
+    Dictionary<E.Mesh, E.Mesh>? m_coarse;
+    // the view's pixels per unit of size at unit distance (perspective), or per unit (orthographic)
+    float m_pixelsPerUnit;
+    bool m_orthographic;
+    Vector3 m_eye;
+    /// <summary>Below this radius on the screen, in pixels, a round piece is drawn with its coarse mesh.</summary>
+    const float CoarseBelowPixels = 8f;
     Shader m_instanced;
     Material m_instancedMaterial;
     readonly LitUniforms m_instancedUniforms = new();
@@ -77,7 +87,7 @@ public sealed unsafe partial class RaylibRenderer
     void DrawWorld(E.RenderFrame frame)
     {
         LastDrawCalls = 0;
-        DrawView(frame, frame.Camera, intoTexture: false);
+        DrawView(frame, frame.Camera, intoTexture: false, RL.GetRenderHeight());
     }
 
     /// <summary>Cameras with a target texture draw first, each into its own GPU texture.</summary>
@@ -91,7 +101,7 @@ public sealed unsafe partial class RaylibRenderer
             RL.BeginTextureMode(rt);
             if (pass.Camera.ClearFlags is E.CameraClearFlags.SolidColor or E.CameraClearFlags.Skybox)
                 RL.ClearBackground(ToRl(pass.Camera.Background));
-            DrawView(frame, pass.Camera, intoTexture: true);
+            DrawView(frame, pass.Camera, intoTexture: true, pass.Target.height);
             RL.EndTextureMode();
         }
     }
@@ -105,7 +115,7 @@ public sealed unsafe partial class RaylibRenderer
         return rt;
     }
 
-    void DrawView(E.RenderFrame frame, in E.CameraView view, bool intoTexture)
+    void DrawView(E.RenderFrame frame, in E.CameraView view, bool intoTexture, int height)
     {
         EnsureViews();
         var camera = new Camera3D
@@ -117,6 +127,12 @@ public sealed unsafe partial class RaylibRenderer
             Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
         Rlgl.SetClipPlanes(Math.Max(0.01f, view.Near), Math.Max(view.Near + 1f, view.Far));
+        float halfHeight = height * 0.5f;
+        m_orthographic = view.Orthographic;
+        m_pixelsPerUnit = view.Orthographic
+            ? halfHeight / Math.Max(1e-3f, view.OrthographicSize)
+            : halfHeight / MathF.Tan(Math.Clamp(view.FieldOfView, 1f, 179f) * 0.5f * E.Mathf.Deg2Rad);
+        m_eye = view.Position;
         SetViewUniforms(frame, view, camera.Position);
 
         RL.BeginMode3D(camera);
@@ -207,19 +223,27 @@ public sealed unsafe partial class RaylibRenderer
             for (end = start + 1; end < batches.Length && SameSurface(batches[end], b); end++) total += batches[end].Count;
             var gpu = Upload(b.Mesh);
             if (gpu == null) continue;
+            var coarse = CoarseOf(b.Mesh);
             bool plain = m_plainReady && b.Texture == null && m_viewPoints == 0;
             var tex = b.Texture != null ? TextureOf(b.Texture) : m_white;
             if (total == 1)
             {
+                ref readonly var d = ref CollectionsMarshal.AsSpan(meshes)[order[b.First]];
+                if (coarse != null && Small(d)) gpu = coarse;
                 var material = plain ? m_plainMaterial : m_material;
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-                RL.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(meshes[order[b.First]].World * FlipZ));
+                RL.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(d.World * FlipZ));
             }
             else
             {
-                if (m_instances.Length < total) m_instances = new Matrix4x4[Math.Max(total, m_instances.Length * 2)];
-                int n = 0;
+                if (m_instances.Length < total)
+                {
+                    m_instances = new Matrix4x4[Math.Max(total, m_instances.Length * 2)];
+                    m_farInstances = new Matrix4x4[m_instances.Length];
+                }
+                var all = CollectionsMarshal.AsSpan(meshes);
+                int n = 0, far = 0;
                 for (int k = start; k < end; k++)
                 {
                     var run = batches[k];
@@ -228,19 +252,50 @@ public sealed unsafe partial class RaylibRenderer
                     float r = c.R / 255f, g = c.G / 255f, bl = c.B / 255f, a = c.A / 255f;
                     for (int i = 0; i < run.Count; i++)
                     {
-                        var w = meshes[order[run.First + i]].World * FlipZ;
+                        ref readonly var d = ref all[order[run.First + i]];
+                        var w = d.World * FlipZ;
                         w.M14 = r; w.M24 = g; w.M34 = bl; w.M44 = a;
-                        m_instances[n++] = Matrix4x4.Transpose(w);
+                        if (coarse != null && Small(d)) m_farInstances[far++] = Matrix4x4.Transpose(w);
+                        else m_instances[n++] = Matrix4x4.Transpose(w);
                     }
                 }
                 var material = plain ? m_plainInstancedMaterial : m_instancedMaterial;
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-                fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, material, p, n);
+                if (n > 0) fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, material, p, n);
+                if (far > 0) fixed (Matrix4x4* p = m_farInstances) RL.DrawMeshInstanced(coarse!.Mesh, material, p, far);
+                if (n > 0 && far > 0) LastDrawCalls++;
             }
             LastDrawCalls++;
         }
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// The coarse version of a shared round primitive, or null. A piece a few pixels across looks the same with
+    /// fewer triangles, and under software GL the triangles are what a crowd costs.
+    /// </summary>
+    GpuMesh? CoarseOf(E.Mesh mesh)
+    {
+        if (m_coarse == null)
+        {
+            m_coarse = new(ReferenceEqualityComparer.Instance)
+            {
+                [E.Mesh.GetPrimitive(E.PrimitiveType.Sphere)] = E.MeshBuilder.Sphere(0.5f, 6, 10),
+                [E.Mesh.GetPrimitive(E.PrimitiveType.Capsule)] = E.MeshBuilder.Capsule(0.5f, 2f, 5, 10),
+                [E.Mesh.GetPrimitive(E.PrimitiveType.Cylinder)] = E.MeshBuilder.Cylinder(0.5f, 2f, 10),
+            };
+        }
+        return m_coarse.TryGetValue(mesh, out var c) ? Upload(c) : null;
+    }
+
+    /// <summary>True when the draw's bounding sphere covers less than a few pixels of radius on the screen.</summary>
+    bool Small(in E.MeshDraw d)
+    {
+        if (d.Radius <= 0f) return false;
+        float px = m_orthographic ? d.Radius * m_pixelsPerUnit
+            : d.Radius * m_pixelsPerUnit / Math.Max(Vector3.Distance(d.Center, m_eye) - d.Radius, 0.01f);
+        return px < CoarseBelowPixels;
     }
 
     /// <summary>Same mesh, texture and program: drawable in one instanced call whatever the colours.</summary>
