@@ -16,6 +16,10 @@ public sealed class Options
     public bool Fullscreen;
     public bool Help;
     public bool DebugView;
+    /// <summary>Developer: no frame cap, to measure the frame time (logged at exit).</summary>
+    public bool Uncapped;
+    /// <summary>Developer: the animation check scene is filled up to this many bodies (0: its own row of eight).</summary>
+    public int Bodies;
 
     public const string Usage = """
         Quillmarsh - a third-person action and survival game.
@@ -32,6 +36,8 @@ public sealed class Options
           --width N --height N  window size (default 1280 x 720)
           --fullscreen        start full screen
           --debug-view        let F10 show colliders and the navigation mesh in every scene
+          --uncapped          draw as fast as possible (the average frame time is logged at exit)
+          --bodies N          fill the CheckAnimation scene up to N bodies (its row holds 8)
           --help              show this text
         """;
 
@@ -101,6 +107,8 @@ public sealed class Options
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--debug-view": o.DebugView = true; break;
+                case "--uncapped": o.Uncapped = true; break;
+                case "--bodies": o.Bodies = ParseInt(Next(), a, ref error); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames": o.Frames = ParseInt(Next(), a, ref error); break;
                 case "--width": o.Width = ParseInt(Next(), a, ref error); break;

@@ -64,6 +64,7 @@ public static class Program
         Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
         DebugView.allowedEverywhere = options.DebugView;
+        if (options.Bodies > 0) AnimationCrowd.Count = options.Bodies;
     }
 
     /// <summary>The scenes --scene may name, in build order (a host started later clears this registration).</summary>
@@ -143,13 +144,17 @@ public static class Program
             InputSettings.Apply(dataDir);
             StartScene(options);
             int target = Time.targetFrameRate;
+            if (options.Uncapped) RL.SetTargetFPS(0);
+            var timing = new FrameTiming();
             for (int frame = 0; !host.ShouldQuit && (options.Frames < 0 || frame < options.Frames); frame++)
             {
                 if (options.Frames >= 0 && frame == options.Frames - 1 && options.Screenshot != null) renderer.ScreenshotPath = options.Screenshot;
-                if (Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
+                if (!options.Uncapped && Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
                 host.Step();
+                timing.Tick();
             }
             host.SetApplicationPaused(true);   // the game's last chance to keep its progress
+            timing.Report();
             if (options.Screenshot != null && !renderer.ScreenshotTaken) Log.Error("No screenshot was taken");
         }
         finally

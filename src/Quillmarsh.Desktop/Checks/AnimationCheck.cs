@@ -69,6 +69,8 @@ public static class AnimationCheck
             body.AddComponent<StateCycler>();
         }
 
+        AnimationCrowd.Add();
+
         var title = new GameObject("Title").AddComponent<ScreenText>();
         title.text = "Animation: each body cycles through its states; the green one falls as a ragdoll and gets up; the orange one aims at the red ball";
         title.size = 22;
