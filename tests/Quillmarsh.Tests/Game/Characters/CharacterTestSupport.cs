@@ -90,6 +90,8 @@ public sealed class CharacterWorld : IDisposable
     public void Dispose()
     {
         Match.Instance = null;
+        StaticInfo.PlayerId = StaticInfo.UnsetPlayerId;
+        StaticInfo.RivalHPAdjustment = 1f;
         World.Dispose();
     }
 }
