@@ -284,13 +284,16 @@ public partial class Character
         if (m_pAimIK != null) m_pAimIK.maxIterations = IsLocalPlayer() ? 4 : 1;
     }
 
-    /// <summary>Whether feet may be grounded now: on foot, seen (or the player), a smooth frame rate and a near camera.</summary>
+    /// <summary>
+    /// Whether feet may be grounded now: never while riding or driving; always for the local player; for the
+    /// others only when seen, near the camera and at a smooth frame rate.
+    /// </summary>
     public bool GrounderIKAllowed()
     {
         if (m_pDrivable != null) return false;
-        if (!IsLocalPlayer() && !m_bIsVisable) return false;
+        if (IsLocalPlayer()) return true;
         var match = Match.Instance;
-        return match != null && match.m_fFPS > 27f && m_fCameraSqrDistance < 400f;
+        return m_bIsVisable && match != null && match.m_fFPS > 27f && m_fCameraSqrDistance < 400f;
     }
 
     /// <summary>Grounds the feet on slopes, fading in fast and out on flat ground; the full-body solver stays on 2 s after.</summary>
