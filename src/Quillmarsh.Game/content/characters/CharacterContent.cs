@@ -137,6 +137,8 @@ public static class CharacterContent
             if (lod && body.lowDetail != null) character.m_pModelLod = body.lowDetail;
             else if (body.lowDetail != null) EngineObject.DestroyImmediate(body.lowDetail);
             character.m_pRagdollRig = RagdollBuilder.Build(body, LayerMask.NameToLayer("Ragdoll"));
+            // The character's root stays at the origin; getting up where the body lies is the role's move of its model.
+            character.m_pRagdollRig.moveRootOnDisable = false;
         });
     }
 
