@@ -37,7 +37,8 @@ public static class GameUi
     public static void HideDialog()
     {
         if (HideDialogHandler != null) { HideDialogHandler(); return; }
-        Fallback()?.Hide();
+        var fallback = Fallback();
+        if (fallback != null) fallback.Hide();
     }
 
     public static void ShowPopMessage(string text) => ShowPopMessage(text, DefaultPopSeconds, false);

@@ -31,7 +31,14 @@ public static class CharacterContent
     });
 
     /// <summary>The controller every body overrides: the human one carries every state, trigger, float and bool the game writes.</summary>
-    public static AnimatorController BaseController => s_baseController ??= BodyControllers.Build(BodyKind.Human);
+    public static AnimatorController BaseController
+    {
+        get
+        {
+            if (s_baseController == null) s_baseController = BodyControllers.Build(BodyKind.Human);
+            return s_baseController;
+        }
+    }
 
     /// <summary>The base controller with the clips of the body kind; a clip the kind lacks stands still in its idle.</summary>
     public static AnimatorOverrideController ControllerFor(BodyKind kind)

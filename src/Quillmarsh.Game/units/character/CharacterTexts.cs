@@ -1,8 +1,7 @@
 namespace Quillmarsh.Game;
 
-// The texts the characters show; the string table takes them over with their languages.
+// The level-up line the characters show; the string table takes it over with its languages.
 public sealed partial class Translation
 {
-    public static string Defeat => "Kill{0}";
     public static string UpgradedToLV => "Upgraded to LV{0}";
 }
