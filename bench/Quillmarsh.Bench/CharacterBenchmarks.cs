@@ -109,8 +109,6 @@ public class CharacterStepBenchmark : CharacterBenchBase
 public class CharacterPoolCycleBenchmark : CharacterBenchBase
 {
     [Params(100)] public int Characters = 100;
-    /// <summary>Strips the bodies of their capsule and rigid body, to count the character code's own share.</summary>
-    public bool WithoutPhysicsBodies;
     readonly Character[] m_taken = new Character[100];
 
     [GlobalSetup]
@@ -119,14 +117,6 @@ public class CharacterPoolCycleBenchmark : CharacterBenchBase
         SetupMatch();
         Cycle();
         m_host.Step(3);
-        if (!WithoutPhysicsBodies) return;
-        foreach (var pool in m_pools.Values)
-            foreach (var unit in pool.m_pStack)
-            {
-                var c = (Character)unit;
-                if (c.m_pCapsuleCollider != null) EngineObject.DestroyImmediate(c.m_pCapsuleCollider);
-                if (c.m_pCharacterController != null) EngineObject.DestroyImmediate(c.m_pCharacterController);
-            }
     }
 
     [Benchmark]
@@ -146,23 +136,10 @@ public class CharacterPoolCycleBenchmark : CharacterBenchBase
 
     [GlobalCleanup] public void Cleanup() => TearDown();
 
-    /// <summary>
-    /// The cycle's time and allocation. The engine's physics makes a new body and shape for each capsule and
-    /// rigid body a character brings back into the scene; that share is printed without failing the smoke run.
-    /// The same cycle on bodies without them is the character code's own share, and must allocate nothing.
-    /// </summary>
+    /// <summary>The cycle's time and allocation after a warm-up; the bodies' solver bodies are kept, so it must allocate nothing.</summary>
     public static int Report()
     {
-        long whole = Measure(false, out double wholeUs);
-        long own = Measure(true, out double ownUs);
-        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"character take, kill and return, 100 characters: {wholeUs:F1} µs/cycle, {whole} bytes allocated/cycle (of which engine physics {whole - own}); without physics bodies {ownUs:F1} µs/cycle, {own} bytes allocated/cycle"));
-        return own > 0 ? 1 : 0;
-    }
-
-    static long Measure(bool withoutPhysics, out double microseconds)
-    {
-        var b = new CharacterPoolCycleBenchmark { WithoutPhysicsBodies = withoutPhysics };
+        var b = new CharacterPoolCycleBenchmark();
         b.Setup();
         for (int i = 0; i < 50; i++) b.Cycle();
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -170,9 +147,11 @@ public class CharacterPoolCycleBenchmark : CharacterBenchBase
         const int n = 100;
         for (int i = 0; i < n; i++) b.Cycle();
         sw.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / n;
         b.Cleanup();
-        microseconds = sw.Elapsed.TotalMilliseconds * 1000 / n;
-        return bytes / n;
+        double microseconds = sw.Elapsed.TotalMilliseconds * 1000 / n;
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"character take, kill and return, 100 characters: {microseconds:F1} µs/cycle, {bytes} bytes allocated/cycle"));
+        return bytes > 0 ? 1 : 0;
     }
 }

@@ -118,6 +118,8 @@ public static class CharacterContent
             character.m_iSetLayerWeightFullBodyAnimatorInit = 0;
             character.m_pCharacterController = modelObject.AddComponent<Rigidbody>();
             character.m_pCharacterController.isKinematic = true;
+            // a pooled body leaves and comes back often: its solver body and capsule are made once
+            character.m_pCharacterController.keepWhenInactive = true;
             character.m_pCapsuleCollider = modelObject.AddComponent<CapsuleCollider>();
             character.m_pCapsuleCollider.isTrigger = true;
             if (agent) character.m_pNavMeshAgent = modelObject.AddComponent<NavMeshAgent>();
