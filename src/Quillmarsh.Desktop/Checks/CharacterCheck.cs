@@ -236,8 +236,18 @@ public sealed class CharacterCheckDriver : Behaviour
                 label.y = sy;
             }
             var persist = c.m_pCharacterPersist;
-            label.text = string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"HP {c.m_pCurrentData.m_fHealth:F0}/{c.MaxHealth():F0} ST {c.m_pCurrentData.m_fStamina:F0} {c.CurrentState(0)} Lv{(persist != null ? persist.Lv : 0)}");
+            var inv = System.Globalization.CultureInfo.InvariantCulture;
+            if (c.IsDie())
+            {
+                float left = MathF.Max(0f, c.m_fDestoryTime - GameManager.m_fTime);
+                label.text = string.Create(inv, $"dead, back to its pool in {left:F1} s");
+                continue;
+            }
+            // the hit reaction plays on the upper layer over the idle of the base layer
+            var upper = c.CurrentState(2);
+            string state = upper == EActionState.Idle || upper == EActionState.None ? c.CurrentState(0).ToString() : c.CurrentState(0) + " + " + upper;
+            label.text = string.Create(inv,
+                $"HP {c.m_pCurrentData.m_fHealth:F0}/{c.MaxHealth():F0} ST {c.m_pCurrentData.m_fStamina:F0} {state} Lv{(persist != null ? persist.Lv : 0)}");
         }
     }
 }

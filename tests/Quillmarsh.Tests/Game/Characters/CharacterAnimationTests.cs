@@ -60,6 +60,34 @@ public class CharacterAnimationTests
         }
     }
 
+    [Theory]
+    [InlineData(ERootItemType.Primary, true)]
+    [InlineData(ERootItemType.Melee, false)]
+    public void A_seen_body_hit_with_a_gun_in_hand_reacts_on_the_upper_layer_now_and_then_and_never_with_a_melee_item(ERootItemType held, bool reacts)
+    {
+        using var w = new CharacterWorld();
+        var c = w.Spawn(CharacterContent.FighterKind, 20001, ETeam.TeamB, new Vector3(0, 0, 4));
+        var item = new GameObject("Held").AddComponent<Item>();
+        item.m_iRootItemType = 1 << (int)held;
+        c.m_pAcitveItem = item;
+        c.m_bIsVisable = true;
+        int reactions = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            c.BeHitEffect(item, true, c.OffsetHipPos(), new Vector3(0, 0, 1), false);
+            w.Step();
+            if (c.CurrentState(2) == EActionState.BeHit)
+            {
+                reactions++;
+                // hit from the front: the reaction leans back along the body's own z
+                Assert.Equal(-1f, c.m_pAnimator!.GetFloat(StaticInfo.HitZ), 3);
+                w.Step(90);
+            }
+        }
+        if (reacts) Assert.InRange(reactions, 3, 25);
+        else Assert.Equal(0, reactions);
+    }
+
     [Fact]
     public void PressA_is_the_animation_speed_times_the_press_value()
     {
