@@ -84,6 +84,9 @@ public sealed class CharacterCheckDriver : Behaviour
         foreach (var kind in CharacterContent.BuiltKinds)
             m_pools[kind] = new UnitPool<Character>(AssetPathTool.GetCharacterTypePath(kind));
         m_player = Take(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, -2.5f), Quaternion.Identity);
+        // the player's result record, so kills are counted and pop "Kill N"
+        var manager = GameManager.Instance;
+        if (manager != null) manager.m_pMatchSettleDataDict[0] = new MatchSettleData(0, ETeam.TeamA, "Hero");
         for (int i = 0; i < s_row.Length; i++)
         {
             m_labels[i] = new GameObject("Label " + i).AddComponent<ScreenText>();
