@@ -181,7 +181,7 @@ public partial class TextContentTests
         "Topaz", "TrackHeal", "TrackHealDescription", "TransformMaterialIntoAnother", "TransportSleepingBag",
         "TransportToVisitedTown", "Trash", "TreeCake", "TreeCakeDescription", "Tulipa", "TulipaDescription",
         "TwoHandedWeapons", "UMP", "USP", "UZI", "UndeadPrinceShield", "UndeadPrinceSword", "UndeadShortSword",
-        "UndeadSpear", "UndeadStaff", "UsedForPowerGeneration", "VampireGirl", "Vegetable", "Vevov", "VikingGirl",
+        "UndeadSpear", "UndeadStaff", "UpgradedToLV", "UsedForPowerGeneration", "VampireGirl", "Vegetable", "Vevov", "VikingGirl",
         "Violet", "VioletDescription", "WarmFlower", "WarmFlowerDescription", "Wasteland", "WaterBottle", "Watermelon",
         "WatermelonDescription", "WeldHelmet", "Wheat", "WindCoat", "Wine", "WineDescription", "WinterRoot",
         "WinterRootDescription", "Wood", "WoodLog", "WoodenBeam", "WoodenColumn", "WoodenCornerStairs",
