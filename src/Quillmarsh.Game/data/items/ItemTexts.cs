@@ -14,12 +14,6 @@ public sealed partial class Translation
     public static string AmmoMagnum => "Explosive Ammo";
     public static string AmmoShotgun => "12 Gauge Ammo";
     public static string Anvil => "Anvil";
-    public static string AnyFlower => "Any flowers and plants";
-    public static string AnyFruit => "Any Fruit";
-    public static string AnyGem => "Any Gem";
-    public static string AnyMeat => "Any raw meat";
-    public static string AnyMushroom => "Any Mushroom";
-    public static string AnyVegetable => "any vegetables";
     public static string ArrowAmmo => "Arrow";
     public static string AssemblyMachine => "Assembly Machine";
     public static string AttackPowerIncreasedHealthIncreasedMoveSpeed => "Attack power increased {0}\nHealth increased {1}\nMove speed {2}{3}";
@@ -85,15 +79,12 @@ public sealed partial class Translation
     public static string FishManSword => "Fish Man Sword";
     public static string FishingRod => "Fishing Rod";
     public static string Flint => "Flint";
-    public static string Flower => "Flower (increases experience after consumption)";
-    public static string FoodType => "Food Type: ";
     public static string ForAUGM4A1andM60E4 => "For AUG, M4A1 and M60E4.";
     public static string ForAWMandBazooka => "For AWM and Bazooka";
     public static string ForAk47andScar => "For Ak47 and Scar.";
     public static string ForBow => "For Bow";
     public static string ForKrissUMPUZIUSPandGlock => "For Kriss, UMP, UZI, USP and Glock";
     public static string ForShotgun => "For Shotgun";
-    public static string Fruit => "Fruit";
     public static string Furnace => "Furnace";
     public static string GasArm => "Anti-virus Gloves";
     public static string GasMask => "Gas Mask";
@@ -134,7 +125,6 @@ public sealed partial class Translation
     public static string M2Browning => "M2 Browning";
     public static string M4A1 => "M4A1";
     public static string M60E4 => "M60E4";
-    public static string Meat => "Meat";
     public static string Medkit => "Medkit";
     public static string MetalCrate => "Metal Crate";
     public static string MetalSheet => "Metal Sheet";
@@ -145,7 +135,6 @@ public sealed partial class Translation
     public static string MilitaryShoe => "Military Boots";
     public static string MoveSpeedIncreased => "Move speed increased {0}";
     public static string MoveSpeedIncreasedHealthIncreased => "Move speed increased {0}, Health increased {1}";
-    public static string Mushroom => "Mushroom";
     public static string Nail => "Nail";
     public static string NarrowWoodenDoor => "Wooden Door (Narrow) {0}";
     public static string NormalBarrel => "Normal Barrel";
@@ -207,13 +196,6 @@ public sealed partial class Translation
     public static string StoneWindow => "Stone Window {0}";
     public static string Syringe => "Syringe";
     public static string Tape => "Tape";
-    public static string TempArmorDescription => "Reduces damage by {0} times for 120 seconds";
-    public static string TempAttackDescription => "Increase attack by {0} times for 120 seconds";
-    public static string TempHealthDescription => "Restores {0} health points";
-    public static string TempHealthOverDescription => "Restore {0} health points, can exceed maximum health points";
-    public static string TempManaDescription => "Restores {0}% mana";
-    public static string TempSpeedDescription => "Increase movement speed by {0} times for 120 seconds, effect can be stacked";
-    public static string TempStaminaOverDescription => "Increases maximum stamina by {0} points for 360 seconds, effect can be stacked";
     public static string TransformMaterialIntoAnother => "Can transform one material into another";
     public static string TransportSleepingBag => "Transport Sleeping Bag";
     public static string TransportToVisitedTown => "After use, you can teleport to visited towns.";
@@ -227,7 +209,6 @@ public sealed partial class Translation
     public static string UndeadSpear => "Undead Spear";
     public static string UndeadStaff => "Pharaoh Staff";
     public static string UsedForPowerGeneration => "Used For Power Generation";
-    public static string Vegetable => "Vegetable";
     public static string WaterBottle => "Water Bottle";
     public static string WeldHelmet => "Welding Helmet";
     public static string Wheat => "Wheat";

@@ -78,12 +78,50 @@ public class FoodTextTests
         foreach (var language in TextTable.Languages) Assert.NotEqual("", TextTable.Read(name, language));
     }
 
+    [Fact]
+    public void The_food_type_label_keeps_one_trailing_blank_before_its_value()
+    {
+        foreach (var language in TextTable.Languages)
+        {
+            var label = TextTable.Read(nameof(Translation.FoodType), language);
+            Assert.True(label.EndsWith(' ') && !label.EndsWith("  ", StringComparison.Ordinal), $"{language}: '{label}'");
+        }
+        Assert.Equal("Food Type: ", TextTable.Read(nameof(Translation.FoodType), ELanguage.English));
+        Assert.Equal("Nahrungsart: Gemüse", TextTable.Read(nameof(Translation.FoodType), ELanguage.German) + TextTable.Read(nameof(Translation.Vegetable), ELanguage.German));
+    }
+
     [Theory]
-    [InlineData(ELanguage.Japanese, "ピーマン", "トリウム鉱石", "チューリップ")]
-    [InlineData(ELanguage.Russian, "Зелёный перец", "Ториевая руда", "Тюльпан")]
-    public void The_item_table_built_in_a_language_carries_that_languages_names(ELanguage language, string pepper, string thorium, string tulip)
+    [InlineData(ELanguage.Chinese, "{0}%")]
+    [InlineData(ELanguage.English, "{0}%")]
+    [InlineData(ELanguage.French, "{0} %")]
+    [InlineData(ELanguage.Japanese, "{0}%")]
+    [InlineData(ELanguage.Italian, "{0}%")]
+    [InlineData(ELanguage.Korean, "{0}%")]
+    [InlineData(ELanguage.Spanish, "{0} %")]
+    [InlineData(ELanguage.Russian, "{0}%")]
+    [InlineData(ELanguage.German, "{0} %")]
+    [InlineData(ELanguage.Portuguese, "{0}%")]
+    [InlineData(ELanguage.Turkish, "%{0}")]
+    public void The_mana_text_keeps_its_value_beside_the_percent_sign_as_the_language_writes_it(ELanguage language, string percent)
+    {
+        var text = TextTable.Read(nameof(Translation.TempManaDescription), language);
+        Assert.Contains(percent, text);
+        Assert.Equal(1, text.Split('%').Length - 1);
+        Assert.Equal(1, text.Split("{0}").Length - 1);
+        if (language == ELanguage.English) Assert.Equal("Restores {0}% mana", text);
+    }
+
+    [Theory]
+    [InlineData(ELanguage.Japanese, "ピーマン", "トリウム鉱石", "食べ物の種類： 花（食べると経験値が増える）", "マナを16%回復")]
+    [InlineData(ELanguage.Russian, "Зелёный перец", "Ториевая руда", "Тип пищи: Цветок (после употребления даёт опыт)", "Восстанавливает 16% маны")]
+    public void The_item_table_built_in_a_language_carries_that_languages_names_and_food_texts(ELanguage language, string pepper, string thorium, string flowerType, string tinyMushroom)
     {
         var rows = ItemTable.BuildIn(language);
-        Assert.Equal((pepper, thorium, tulip), (rows[EItemType.Capsicm].m_sName, rows[EItemType.ThoriumMineral].m_sName, rows[EItemType.Tulipa].m_sName));
+        Assert.Equal(pepper, rows[EItemType.Capsicm].m_sName);
+        Assert.Equal(thorium, rows[EItemType.ThoriumMineral].m_sName);
+        Assert.EndsWith("\n" + flowerType, rows[EItemType.Tulipa].m_sDescription);
+        Assert.StartsWith(tinyMushroom, rows[EItemType.TinyMushroom].m_sDescription);
+        // the categories a recipe asks for read in the same language
+        Assert.Equal(TextTable.Read(nameof(Translation.AnyGem), language), rows[EItemType.GemSubType].m_sName);
     }
 }

@@ -28,6 +28,7 @@ public partial class TextContentTests
         ("Baguette", ELanguage.German, "German says Baguette"),
         ("Berliner", ELanguage.German, "a German word"),
         ("Crocus", ELanguage.French, "the flower's French name"),
+        ("Fruit", ELanguage.French, "the same word in French"),
         ("Croissant", ELanguage.French, "a French word"),
         ("Croissant", ELanguage.German, "German says Croissant"),
         ("Croissant", ELanguage.Portuguese, "Portuguese says croissant"),
