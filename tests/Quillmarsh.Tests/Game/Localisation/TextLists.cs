@@ -48,7 +48,7 @@ public partial class TextContentTests
     // Texts the game shows that no text group lists: the store page question, save and settings notices.
     static readonly string[] s_extras =
     {
-        "GoToSteam", "SaveDamagedRestoredFromBackup", "SaveDamagedNewGame", "SaveMissingRestoredFromBackup",
+        "GoToSteam", "OpenSteam", "SaveDamagedRestoredFromBackup", "SaveDamagedNewGame", "SaveMissingRestoredFromBackup",
         "SaveFailed", "PrefsRestoredFromBackup", "PrefsDamagedNewGame", "AntiAliasingAppliesNextStart",
     };
 
