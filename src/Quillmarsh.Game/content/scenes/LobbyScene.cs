@@ -9,6 +9,7 @@ public static class LobbyScene
     public static void Build()
     {
         PlaceholderKit.GameManagerObject();
+        UiContent.AddSceneInterface();
         PlaceholderKit.Camera(new Vector3(0, 5, -12), new Vector3(0, 1, 0), new Color(0.35f, 0.5f, 0.7f));
         PlaceholderKit.Sun(45, -35);
         PlaceholderKit.Ground(40, new Color(0.45f, 0.42f, 0.36f));
@@ -29,7 +30,6 @@ public static class LobbyScene
     static void Buttons()
     {
         var canvas = UiBuild.Canvas("LobbyButtons");
-        new GameObject("EventSystem").AddComponent<EventSystem>();
         var bottom = new Vector2(0.5f, 0f);
         var random = UiBuild.Button(canvas.transform, "Random level", Translation.RadomScene, new Vector2(-420, 110), new Vector2(360, 96), 32, bottom);
         random.onClick.AddListener(static () => LobbyPlaceholder.Play(""));
@@ -45,7 +45,7 @@ public sealed class LobbyPlaceholder : Behaviour
 {
     public override void Update()
     {
-        if (GameUi.IsFallbackDialogShowing) return;
+        if (GameUi.DialogIsActive) return;
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) Play("");
         else if (Input.GetKeyDown(KeyCode.Alpha1)) Play(nameof(ESceneName.Skyscraper_300));
         else if (Input.GetKeyDown(KeyCode.Alpha2)) Play(nameof(ESceneName.Wasteland_301));
