@@ -16,7 +16,9 @@ public sealed class FlowText : PoolMonoBase
 
     public override void Update()
     {
-        transform.Translate(StaticInfo.m_vUp * (RiseSpeed * GameManager.m_fDeltaTime), Space.Self);
+        // In the text's own interface units, whatever the canvas scale.
+        var t = transform;
+        t.localPosition += System.Numerics.Vector3.Transform(StaticInfo.m_vUp * (RiseSpeed * GameManager.m_fDeltaTime), t.localRotation);
         base.Update();
     }
 }

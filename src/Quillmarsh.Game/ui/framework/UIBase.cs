@@ -35,10 +35,10 @@ public class UIBase : Behaviour
 
     public override void Awake() => m_bActiveGO = gameObject.activeSelf;
 
-    public virtual void OnClose() => PlayState(StaticInfo.DisableHash);
+    public virtual void OnClose() => PlayState(StaticInfo.Disable);
 
     /// <summary>Plays "Enable"; a panel reads its arguments after calling this.</summary>
-    public virtual void InitArgs(object[]? args) => PlayState(StaticInfo.EnableHash);
+    public virtual void InitArgs(object[]? args) => PlayState(StaticInfo.Enable);
 
     public virtual void RefreshUI() { }
 
@@ -53,9 +53,9 @@ public class UIBase : Behaviour
         manager.HideSurface(m_eUIType);
     }
 
-    void PlayState(int hash)
+    void PlayState(string state)
     {
         var anim = Anim;
-        if (anim != null) anim.Play(hash);
+        if (anim != null) anim.Play(state);
     }
 }

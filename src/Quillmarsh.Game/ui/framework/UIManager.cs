@@ -57,7 +57,7 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
                 : $"The layout of the panel {EnumInfo<EPanelType>.NameOf(type)} at '{path}' has no panel component; it is not shown");
             return null;
         }
-        var copy = EngineObject.Instantiate(asset, Vector3.Zero, Quaternion.Identity);
+        var copy = EngineObject.Instantiate(asset);
         PlaceUnderRoot(copy.transform);
         var panel = copy.GetComponent<UIBase>()!;
         panel.m_eUIType = type;
