@@ -16,6 +16,8 @@ public static class Smoke
         failures += Frame("physics frame, 2,000 bodies, 1,000 rays and 200 overlaps", () => { var b = new PhysicsQueryFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         foreach (var scene in new[] { "Lobby", "Skyscraper_300" })
             failures += Frame($"game frame in {scene}", () => { var b = new GameFrameBenchmark { Scene = scene }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("stack list, 5,000 stacks, one screen scrolled per frame", () => { var b = new StackListScrollBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("damage numbers, a burst of 100 per frame", () => { var b = new DamageNumberBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

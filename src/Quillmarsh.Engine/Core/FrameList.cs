@@ -37,7 +37,8 @@ internal sealed class FrameList(int bit)
         {
             m_items.AddRange(m_pending);
             m_pending.Clear();
-            m_items.Sort(OrderComparer.Instance);
+            // A cached comparison: sorting through the comparer object makes a new delegate each time.
+            m_items.Sort(OrderComparer.Comparison);
         }
     }
 
@@ -73,6 +74,7 @@ internal sealed class FrameList(int bit)
     sealed class OrderComparer : IComparer<Behaviour>
     {
         public static readonly OrderComparer Instance = new();
+        public static readonly Comparison<Behaviour> Comparison = Instance.Compare;
         public int Compare(Behaviour? x, Behaviour? y)
         {
             int c = x!.m_info.Order.CompareTo(y!.m_info.Order);
