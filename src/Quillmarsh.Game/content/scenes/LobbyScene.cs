@@ -19,15 +19,16 @@ public static class LobbyScene
         PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -2));
 
         var lobby = new GameObject("Lobby");
-        lobby.AddComponent<Lobby>();
+        var lobbyComponent = lobby.AddComponent<Lobby>();
         lobby.AddComponent<LobbyPlaceholder>();
         PlaceholderKit.Text("Lobby title", "Lobby", 40, 32, 40);
         PlaceholderKit.Text("Lobby keys", "Enter: random level    1: Skyscraper    2: Wasteland    Esc: quit", 40, 84, 24);
-        Buttons();
+        // Covering panels hide the lobby's controls while they are open.
+        lobbyComponent.m_pRootContainer = Buttons();
     }
 
     /// <summary>The same three choices as buttons along the bottom of the screen.</summary>
-    static void Buttons()
+    static GameObject Buttons()
     {
         var canvas = UiBuild.Canvas("LobbyButtons");
         var bottom = new Vector2(0.5f, 0f);
@@ -37,6 +38,7 @@ public static class LobbyScene
         skyscraper.onClick.AddListener(static () => LobbyPlaceholder.Play(nameof(ESceneName.Skyscraper_300)));
         var wasteland = UiBuild.Button(canvas.transform, "Wasteland", Translation.Wasteland, new Vector2(420, 110), new Vector2(360, 96), 32, bottom);
         wasteland.onClick.AddListener(static () => LobbyPlaceholder.Play(nameof(ESceneName.Wasteland_301)));
+        return canvas.gameObject;
     }
 }
 

@@ -24,7 +24,10 @@ public static class UiContent
         Resources.RegisterPrefab(UIManager.DialogPath, BuildDialog);
     }
 
-    /// <summary>The scene's interface: "UI" with the manager, its ray caster and its "EventSystem" child, and "UIRoot".</summary>
+    /// <summary>
+    /// The scene's interface: "UIRoot", and "UI" with the manager, its ray caster and its "EventSystem" child.
+    /// When a manager already runs from an earlier scene, the new "UI" removes itself and that one serves.
+    /// </summary>
     public static UIManager AddSceneInterface()
     {
         if (!Resources.Contains(UIManager.DialogPath)) Register();
@@ -41,7 +44,7 @@ public static class UiContent
         manager.m_pMagicSpriteList = MagicSprites();
         manager.m_pCoinSprite = CoinSprite();
         ui.SetActive(true);
-        return manager;
+        return UIManager.Instance!;
     }
 
     static RectTransform RootRect(GameObject go, Vector2 size)

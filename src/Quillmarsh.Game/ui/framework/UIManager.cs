@@ -5,9 +5,10 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The scene's interface manager: every panel is shown, refreshed, hidden and closed through it. It keeps
-/// one panel instance per type, made from the type's layout on first use and placed under "UIRoot".
-/// Registry entries outlive their scene; every lookup tests the panel for being alive.
+/// The interface manager: every panel is shown, refreshed, hidden and closed through it. It keeps one panel
+/// instance per type, made from the type's layout on first use and placed under the scene's "UIRoot". The
+/// first one made lives for the whole run (later scenes' copies remove themselves); panels and the root go
+/// with their scene, so every lookup tests the panel for being alive.
 /// </summary>
 // After the scene's own components, so a key that answers the dialog is not also taken by the scene.
 [ExecutionOrder(1000)]
@@ -20,8 +21,9 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
     public Transform? m_pUIRoot;
     public List<Sprite> m_pMagicSpriteList = new();
     public Sprite? m_pCoinSprite;
-    public readonly List<Component> m_pItemDetailSubPanelList = new();
-    public readonly List<Component> m_pCharacterDetailSubPanelList = new();
+    /// <summary>The detail sub-panels now shown; they add and remove themselves.</summary>
+    public readonly List<IndexGradeItemCellView> m_pItemDetailSubPanelList = new();
+    public readonly List<IndexGradeCharacterCellView> m_pCharacterDetailSubPanelList = new();
 
     public GraphicRaycaster? m_pUIRaycaster;
     public EventSystem? m_pInputEvents;
@@ -30,6 +32,12 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
 
     Routine? m_pHeadUIRootRoutine;
     static int s_uiLayer = -1;
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (ReferenceEquals(Instance, this)) DontDestroyOnLoad(gameObject);
+    }
 
     // ---- panel registry ----
 

@@ -96,6 +96,30 @@ public class UIManagerTests
         Assert.Single(ui.m_pActiveUI);
     }
 
+    [Fact]
+    public void The_manager_outlives_a_scene_change_and_builds_the_panels_and_messages_anew_in_the_next()
+    {
+        using var world = new World();
+        var ui = UiFixture.Load(world);
+        ui.ShowSurface(UiFixture.PanelA, null);
+        var old = ui.GetUIBase<ProbePanel>(UiFixture.PanelA)!;
+        ui.ShowPopMessage("first", 0.2f, false);
+        ui.ShowPopMessage("after the change", 1f, false);
+        world.Load("Next", () =>
+        {
+            new GameObject("GameManager").AddComponent<GameManager>();
+            UiContent.AddSceneInterface();
+        });
+        Assert.Same(ui, UIManager.Instance);
+        Assert.Single(EngineObject.FindObjectsOfType<UIManager>());
+        Assert.Null(ui.GetActiveUIBase<ProbePanel>(UiFixture.PanelA));
+        ui.ShowSurface(UiFixture.PanelA, null);
+        var fresh = ui.GetActiveUIBase<ProbePanel>(UiFixture.PanelA)!;
+        Assert.NotSame(old, fresh);
+        Assert.Same(GameObject.Find(UIManager.UIRootName)!.transform, fresh.transform.parent);
+        Assert.True(world.Host.StepUntil(() => UiProbe.PopText == "after the change", 60));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
