@@ -59,3 +59,114 @@ public class RagdollFallBenchmark
 
     [GlobalCleanup] public void Cleanup() => m_host.Dispose();
 }
+
+/// <summary>
+/// 50 ragdolls switched on together (as at a blast) after they have been on and off once before: the
+/// switch itself, and the first two frames after it (the first physics step takes the new bodies).
+/// Both should cost no allocation: the bodies and joints are made once per rig.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1, 1)]
+public class RagdollSwitchBenchmark
+{
+    [Params(50)] public int Ragdolls;
+    HeadlessHost m_host = null!;
+    readonly List<Ragdoll> m_ragdolls = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_host = new HeadlessHost();
+        int n = Ragdolls;
+        SceneManager.AddScene("Bench", () =>
+        {
+            var ground = new GameObject("Ground");
+            ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
+            ground.transform.position = new Vector3(0, -0.5f, 0);
+            for (int i = 0; i < n; i++)
+            {
+                var go = BodyBuilder.Build(BodyKind.Human, null, "r" + i, withRig: false);
+                go.AddComponent<Animator>().runtimeAnimatorController = BodyControllers.Get(BodyKind.Human);
+                go.transform.position = new Vector3(i % 10 * 2.5f, 0, i / 10 * 2.5f);
+                m_ragdolls.Add(RagdollBuilder.Build(go.GetComponent<Body>()!));
+            }
+        });
+        SceneManager.LoadScene("Bench");
+        m_host.Step(3);
+        // one fall before the measured ones
+        SwitchOn();
+        m_host.Step(30);
+        Stand();
+    }
+
+    /// <summary>Switches them off and stands them back where they started, resting in the animation.</summary>
+    public void Stand()
+    {
+        foreach (var r in m_ragdolls)
+        {
+            r.mode = RagdollMode.Disabled;
+            r.state = RagdollState.Alive;
+            r.pose.transform.position = new Vector3(r.pose.transform.position.X, 0, r.pose.transform.position.Z);
+        }
+        m_host.Step(45);
+    }
+
+    [IterationSetup(Target = nameof(SwitchOn))]
+    public void BeforeSwitch() => Stand();
+
+    [Benchmark]
+    public void SwitchOn()
+    {
+        foreach (var r in m_ragdolls)
+        {
+            r.state = RagdollState.Dead;
+            r.mode = RagdollMode.Active;
+            r.rootMuscle!.hitReceiver.Hit(10f, new Vector3(0, 0, 2000f), Vector3.Zero);
+        }
+    }
+
+    [IterationSetup(Target = nameof(FirstFrames))]
+    public void BeforeFirstFrames()
+    {
+        Stand();
+        SwitchOn();
+    }
+
+    [Benchmark]
+    public void FirstFrames() => m_host.Step(2);
+
+    [GlobalCleanup] public void Cleanup() => m_host.Dispose();
+}
+
+/// <summary>The smoke run's check of <see cref="RagdollSwitchBenchmark"/>: time and bytes of a switch and of the frames after it.</summary>
+public static class RagdollSwitchSmoke
+{
+    public static int Run()
+    {
+        var b = new RagdollSwitchBenchmark { Ragdolls = 50 };
+        b.Setup();
+        long switchBytes = 0, frameBytes = 0;
+        double switchMs = 0, frameMs = 0;
+        const int n = 5;
+        for (int i = 0; i < n; i++)
+        {
+            b.Stand();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            b.SwitchOn();
+            switchMs += sw.Elapsed.TotalMilliseconds;
+            long mid = GC.GetAllocatedBytesForCurrentThread();
+            sw.Restart();
+            b.FirstFrames();
+            frameMs += sw.Elapsed.TotalMilliseconds;
+            long after = GC.GetAllocatedBytesForCurrentThread();
+            switchBytes += mid - before;
+            frameBytes += after - mid;
+        }
+        b.Cleanup();
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"switching 50 ragdolls: switch {switchMs / n:F3} ms, {switchBytes / n} bytes; first two frames {frameMs / n:F3} ms, {frameBytes / n} bytes"));
+        // a few bytes of the solver's own book-keeping may come and go; making the bodies again would be hundreds of KB
+        return (switchBytes + frameBytes) / n > 1024 ? 1 : 0;
+    }
+}

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quillmarsh.Engine;
@@ -26,7 +27,7 @@ static class NavBenchScene
 
 /// <summary>
 /// Baking the mesh of a 200 x 200 m scene with 500 obstacles (target: under 1 s), and the cost of a
-/// carving obstacle switching on or off there (regions and portals made again).
+/// carving obstacle switching on or off there (the tiles it touches and their clusters made again).
 /// </summary>
 [MemoryDiagnoser]
 public class NavMeshBakeBenchmark
@@ -61,6 +62,28 @@ public class NavMeshBakeBenchmark
     [GlobalCleanup]
     public void Cleanup() => m_host.Dispose();
 
+    /// <summary>Time and managed bytes of a carve switch and of a bake, averaged over a few.</summary>
+    public string Describe()
+    {
+        CarveToggle(); CarveToggle();
+        const int Switches = 200;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < Switches; i++) CarveToggle();
+        double carveMs = sw.Elapsed.TotalMilliseconds / Switches;
+        long carveBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Switches;
+        Bake();
+        const int Bakes = 3;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        sw.Restart();
+        for (int i = 0; i < Bakes; i++) Bake();
+        double bakeMs = sw.Elapsed.TotalMilliseconds / Bakes;
+        long bakeBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Bakes;
+        var nav = NavigationSystem.Get();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{nav.RegionCount} regions; carve switch {carveMs:F2} ms, {carveBytes / 1024.0:F1} KB; bake {bakeMs:F0} ms, {bakeBytes / (1024.0 * 1024.0):F1} MB");
+    }
+
     [Benchmark]
     public int Bake()
     {
@@ -70,15 +93,21 @@ public class NavMeshBakeBenchmark
 }
 
 /// <summary>
-/// One frame of 300 agents on that scene, 30 of them getting a new destination each frame, with the
-/// game's budget of 100 search steps per frame (target: under 2 ms, no allocation in steady state).
+/// A crowd on that scene: 300 agents, 30 of them getting a new destination each frame, with the game's
+/// budget of 100 search steps per frame. Measures the frame and, alongside, how many frames each request
+/// waits for its path (a request still waiting when the agent asks again keeps its first frame).
+/// Targets: 95 % of requests answered within 10 frames, a frame under 1 ms, no allocation.
 /// </summary>
 [MemoryDiagnoser]
-public class NavAgentsBenchmark
+public class NavCrowdBenchmark
 {
+    const int AgentCount = 300;
+    const int MaxWait = 4096;
     HeadlessHost m_host = null!;
     readonly List<NavMeshAgent> m_agents = new();
     readonly Vector3[] m_targets = new Vector3[997];
+    readonly int[] m_asked = new int[AgentCount];
+    readonly long[] m_waits = new long[MaxWait + 1];
     int m_frame;
 
     [GlobalSetup]
@@ -90,7 +119,7 @@ public class NavAgentsBenchmark
         {
             NavBenchScene.Build();
             var rnd = new RandomSource(5);
-            for (int i = 0; i < 300; i++)
+            for (int i = 0; i < AgentCount; i++)
             {
                 var go = new GameObject("Agent" + i);
                 go.transform.position = new Vector3(rnd.NextFloat(-90f, 90f), 0f, rnd.NextFloat(-90f, 90f));
@@ -105,7 +134,10 @@ public class NavAgentsBenchmark
         NavMesh.pathfindingIterationsPerFrame = 100;
         var r = new RandomSource(9);
         for (int i = 0; i < m_targets.Length; i++) m_targets[i] = new Vector3(r.NextFloat(-90f, 90f), 0f, r.NextFloat(-90f, 90f));
-        for (int i = 0; i < 300; i++) Frame();   // paths in flight, caches and buffers at their steady size
+        Array.Fill(m_asked, -1);
+        // paths in flight, caches and buffers at their steady size (the agents' corner lists grow to their longest path)
+        for (int i = 0; i < 1000; i++) Frame();
+        Array.Clear(m_waits);
     }
 
     [GlobalCleanup]
@@ -119,8 +151,34 @@ public class NavAgentsBenchmark
         for (int i = f % 10; i < agents.Count; i += 10)
         {
             var a = agents[i];
-            if (a.isOnNavMesh) a.SetDestination(m_targets[(f * 31 + i) % m_targets.Length]);
+            if (!a.isOnNavMesh) continue;
+            a.SetDestination(m_targets[(f * 31 + i) % m_targets.Length]);
+            if (m_asked[i] < 0) m_asked[i] = f;
         }
         NavigationSystem.Get().AfterUpdate();
+        for (int i = 0; i < agents.Count; i++)
+        {
+            if (m_asked[i] < 0 || agents[i].pathPending) continue;
+            m_waits[Math.Min(MaxWait, f - m_asked[i])]++;
+            m_asked[i] = -1;
+        }
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames and reports the waits of the requests answered in them.</summary>
+    public string Describe(int frames = 600)
+    {
+        Array.Clear(m_waits);
+        for (int i = 0; i < frames; i++) Frame();
+        long total = 0, within = 0;
+        for (int w = 0; w <= MaxWait; w++) { total += m_waits[w]; if (w <= 10) within += m_waits[w]; }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{total} requests answered in {frames} frames, {100.0 * within / Math.Max(1, total):F1} % within 10 frames, median {Percentile(total, 0.5)}, 95th percentile {Percentile(total, 0.95)} frames");
+    }
+
+    int Percentile(long total, double q)
+    {
+        long need = (long)Math.Ceiling(total * q), seen = 0;
+        for (int w = 0; w <= MaxWait; w++) { seen += m_waits[w]; if (seen >= need && need > 0) return w; }
+        return MaxWait;
     }
 }

@@ -5,9 +5,10 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Bench;
 
 /// <summary>
-/// The drawing-side preparation of a busy match frame: 300 characters (body, head and a low-detail stand-in
-/// under a level-of-detail group), 200 props, 100 particle systems and 50 lines. Gathering, culling,
-/// batching and sorting; the target is under 3 ms with no allocation per frame.
+/// Frame preparation of 300 real bodies: characters built from the body plans as the game builds them
+/// (about twenty pieces each, carried by animated bones), with 200 props, 100 particle systems and 50 lines.
+/// Gathering, the bodies' pieces, culling, batching and sorting; the target is under 1.5 ms with no
+/// allocation per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderPrepBenchmark
@@ -16,6 +17,7 @@ public class RenderPrepBenchmark
     readonly RenderFrame m_frame = new();
     readonly DrawQueue m_queue = new();
     EffectsSystem m_effects = null!;
+    AnimationSystem m_animation = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -23,8 +25,9 @@ public class RenderPrepBenchmark
         m_host = new HeadlessHost();
         SceneManager.AddScene("Bench", Build);
         SceneManager.LoadScene("Bench");
-        m_host.Step(90);   // particles reach their steady count
+        m_host.Step(90);   // particles reach their steady count, bodies are posed
         m_effects = m_host.GetSystem<EffectsSystem>()!;
+        m_animation = m_host.GetSystem<AnimationSystem>()!;
         Prepare();
     }
 
@@ -37,19 +40,19 @@ public class RenderPrepBenchmark
         new GameObject("Sun").AddComponent<Light>().transform.rotation = MathQ.Euler(50, -30, 0);
 
         var rnd = new RandomSource(7);
-        var teams = new[] { new Material(new Color(0.8f, 0.3f, 0.25f)), new Material(new Color(0.25f, 0.45f, 0.85f)) };
-        var skin = new Material(new Color(0.9f, 0.75f, 0.6f));
-        var lowDetail = new Material(Color.gray);
+        // mostly people, as in a match; the other plans for variety
+        var kinds = new[] { BodyKind.Human, BodyKind.Human, BodyKind.Zombie, BodyKind.Human, BodyKind.Beast, BodyKind.Human, BodyKind.Zombie, BodyKind.Horse, BodyKind.Human, BodyKind.Boss };
+        var styles = new[]
+        {
+            new BodyStyle { shirt = new Color(0.8f, 0.3f, 0.25f), team = new Color(0.9f, 0.2f, 0.1f) },
+            new BodyStyle { shirt = new Color(0.25f, 0.45f, 0.85f), team = new Color(0.2f, 0.4f, 0.95f) },
+            new BodyStyle { shirt = new Color(0.3f, 0.6f, 0.35f), build = 1.1f },
+        };
         for (int i = 0; i < 300; i++)
         {
-            var root = new GameObject("Character" + i);
-            root.transform.position = new Vector3(rnd.NextFloat(-60, 60), 0, rnd.NextFloat(-30, 90));
-            var body = Part(root, PrimitiveType.Capsule, new Vector3(0, 1, 0), new Vector3(0.6f, 0.8f, 0.6f), teams[i % 2]);
-            var head = Part(root, PrimitiveType.Sphere, new Vector3(0, 1.9f, 0), new Vector3(0.4f, 0.4f, 0.4f), skin);
-            var low = Part(root, PrimitiveType.Cube, new Vector3(0, 1, 0), new Vector3(0.5f, 1.8f, 0.5f), lowDetail);
-            var lod = root.AddComponent<LODGroup>();
-            lod.SetLODs([new LOD(0.04f, [body, head]), new LOD(0.005f, [low])]);
-            lod.size = 2f;
+            var body = BodyBuilder.Build(kinds[i % kinds.Length], styles[i % styles.Length], "Character" + i);
+            body.transform.position = new Vector3(rnd.NextFloat(-60, 60), 0, rnd.NextFloat(-30, 90));
+            body.transform.rotation = MathQ.Euler(0, rnd.NextFloat(0, 360), 0);
         }
         var propMats = new[] { new Material(new Color(0.5f, 0.4f, 0.3f)), new Material(new Color(0.4f, 0.4f, 0.45f)), new Material(new Color(0.3f, 0.5f, 0.3f)), new Material(new Color(0.6f, 0.6f, 0.5f)) };
         for (int i = 0; i < 200; i++)
@@ -79,23 +82,13 @@ public class RenderPrepBenchmark
         }
     }
 
-    static Renderer Part(GameObject root, PrimitiveType type, Vector3 at, Vector3 scale, Material mat)
-    {
-        var go = GameObject.CreatePrimitive(type);
-        go.transform.SetParent(root.transform, false);
-        go.transform.localPosition = at;
-        go.transform.localScale = scale;
-        var r = go.GetComponent<MeshRenderer>()!;
-        r.sharedMaterial = mat;
-        return r;
-    }
-
-    /// <summary>Gather (detail levels, renderers, particles, lines) and the draw queue (cull, batch, sort).</summary>
+    /// <summary>What the host does to draw a frame: gather, the bodies' pieces, then the draw queue (cull, batch, sort).</summary>
     [Benchmark]
     public int Prepare()
     {
         m_frame.Clear();
         RenderGather.Collect(m_frame);
+        m_animation.Render(m_frame);
         m_queue.Build(m_frame, m_frame.Camera);
         return m_queue.Batches.Length;
     }

@@ -10,12 +10,21 @@ public static class Smoke
     {
         int failures = 0;
         failures += Frame("host frame, 10,000 updating components", () => { var b = new HostFrameBenchmark { Components = 10_000 }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("host frame, 10,000 components, 20 pooled units in and 20 out", () => { var b = new CrowdSpawnBenchmark(); b.Setup(); return (b.Spawning, b.Cleanup); });
         failures += Frame("routine frame, 1,000 routines", () => { var b = new RoutineFrameBenchmark { Routines = 1_000 }; b.Setup(); return (b.Frame, b.Cleanup); });
-        failures += Frame("render preparation, 300 characters, 200 props, 100 effects, 50 lines", () => { var b = new RenderPrepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => { b.Prepare(); b.SimulateEffects(); }, b.Cleanup); });
+        failures += Frame("frame preparation of 300 real bodies, 200 props, 100 effects, 50 lines", () => { var b = new RenderPrepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => { b.Prepare(); b.SimulateEffects(); }, b.Cleanup); });
         failures += Frame("presentation frame: camera rig, 50 sounds, a timeline, 100 effects", () => { var b = new PresentationFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("physics frame, 2,000 bodies, 1,000 rays and 200 overlaps", () => { var b = new PhysicsQueryFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("animator crowd, 300 characters with working rigs", () => { var b = new AnimatorCrowdBenchmark { Characters = 300 }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += RagdollSwitchSmoke.Run();
         foreach (var scene in new[] { "Lobby", "Skyscraper_300" })
             failures += Frame($"game frame in {scene}", () => { var b = new GameFrameBenchmark { Scene = scene }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("navigation crowd, 300 agents, 30 new destinations a frame", () => { var b = new NavCrowdBenchmark(); b.Setup(); Console.WriteLine(b.Describe(1500)); return (b.Frame, b.Cleanup); });
+        var nav = new NavMeshBakeBenchmark();
+        nav.Setup();
+        Console.WriteLine(nav.Describe());
+        nav.Cleanup();
+        failures += TranslationReadBenchmark.Smoke();
         failures += Frame("stack list, 5,000 stacks, one screen scrolled per frame", () => { var b = new StackListScrollBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("damage numbers, a burst of 100 per frame", () => { var b = new DamageNumberBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         var p = new PrefsSaveBenchmark();

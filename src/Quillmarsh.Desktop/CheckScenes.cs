@@ -15,6 +15,7 @@ public static class CheckScenes
         Add("CheckUi", UiCheck.Build);
         Add("CheckAnimation", AnimationCheck.Build);
         Add("CheckAds", AdsCheck.Build);
+        Add("CheckLanguage", LanguageCheck.Build);
         Add("CheckPanels", PanelsCheck.Build);
     }
 

@@ -16,6 +16,10 @@ public sealed class Options
     public bool Fullscreen;
     public bool Help;
     public bool DebugView;
+    /// <summary>Developer: no frame cap, to measure the frame time (logged at exit).</summary>
+    public bool Uncapped;
+    /// <summary>Developer: the animation check scene is filled up to this many bodies (0: its own row of eight).</summary>
+    public int Bodies;
 
     public const string Usage = """
         Quillmarsh - a third-person action and survival game.
@@ -26,11 +30,14 @@ public sealed class Options
           --screenshot FILE   save the last frame as a PNG
           --scene NAME        start in this scene
           --lang LANGUAGE     English, Chinese, French, Japanese, Italian, Korean, Spanish,
-                              Russian, German, Portuguese or Turkish
+                              Russian, German, Portuguese or Turkish, or its two-letter code
+                              (en, zh, fr, ja, it, ko, es, ru, de, pt, tr)
           --data-dir DIR      keep the save, settings and logs here
           --width N --height N  window size (default 1280 x 720)
           --fullscreen        start full screen
           --debug-view        let F10 show colliders and the navigation mesh in every scene
+          --uncapped          draw as fast as possible (the average frame time is logged at exit)
+          --bodies N          fill the CheckAnimation scene up to N bodies (its row holds 8)
           --help              show this text
         """;
 
@@ -49,18 +56,25 @@ public sealed class Options
         if (error == null && options.Scene != null && !Contains(sceneNames, options.Scene))
             error = $"there is no scene named '{options.Scene}'; the scenes are: {string.Join(", ", sceneNames)}";
         if (error == null && options.Language != null && LanguageOf(options.Language) == null)
-            error = $"unknown language '{options.Language}'; the languages are: {string.Join(", ", LanguageNames())}";
+            error = $"unknown language '{options.Language}'; the languages are: {string.Join(", ", LanguageNames())}, or their two-letter codes: {string.Join(", ", LanguageCodes())}";
         if (error == null) return null;
         message = "quillmarsh: " + error + "\nTry --help.";
         return BadUsage;
     }
 
-    /// <summary>The language a --lang value names (any case), or null; numbers name none.</summary>
+    /// <summary>The language a --lang value names by its English name or two-letter code (any case), or null; numbers name none.</summary>
     public static SystemLanguage? LanguageOf(string name)
     {
         foreach (var lang in Enum.GetValues<SystemLanguage>())
             if (lang != SystemLanguage.Unknown && string.Equals(lang.ToString(), name, StringComparison.OrdinalIgnoreCase)) return lang;
-        return null;
+        return DeviceLanguage.OfCode(name);
+    }
+
+    static List<string> LanguageCodes()
+    {
+        var codes = new List<string>();
+        foreach (var (code, _) in DeviceLanguage.Codes) codes.Add(code);
+        return codes;
     }
 
     static List<string> LanguageNames()
@@ -93,6 +107,8 @@ public sealed class Options
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--debug-view": o.DebugView = true; break;
+                case "--uncapped": o.Uncapped = true; break;
+                case "--bodies": o.Bodies = ParseInt(Next(), a, ref error); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames": o.Frames = ParseInt(Next(), a, ref error); break;
                 case "--width": o.Width = ParseInt(Next(), a, ref error); break;

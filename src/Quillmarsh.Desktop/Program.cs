@@ -53,11 +53,18 @@ public static class Program
     static void Configure(Options options)
     {
         Application.version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
-        if (options.Language != null && Options.LanguageOf(options.Language) is { } lang) Application.systemLanguage = lang;
+        // the system locale first; --lang stands for both the device language and the culture
+        DeviceLanguage.Apply();
+        if (options.Language != null && Options.LanguageOf(options.Language) is { } lang)
+        {
+            Application.systemLanguage = lang;
+            Application.cultureLanguageName = DeviceLanguage.CodeOf(lang);
+        }
         // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
         Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
         DebugView.allowedEverywhere = options.DebugView;
+        if (options.Bodies > 0) AnimationCrowd.Count = options.Bodies;
     }
 
     /// <summary>The scenes --scene may name, in build order (a host started later clears this registration).</summary>
@@ -89,6 +96,7 @@ public static class Program
         StartScene(options);
         int frames = options.Frames < 0 ? 600 : options.Frames;
         for (int i = 0; i < frames && !host.ShouldQuit; i++) host.Step();
+        host.SetApplicationPaused(true);   // the game's last chance to keep its progress
         return 0;
     }
 
@@ -136,12 +144,17 @@ public static class Program
             InputSettings.Apply(dataDir);
             StartScene(options);
             int target = Time.targetFrameRate;
+            if (options.Uncapped) RL.SetTargetFPS(0);
+            var timing = new FrameTiming();
             for (int frame = 0; !host.ShouldQuit && (options.Frames < 0 || frame < options.Frames); frame++)
             {
                 if (options.Frames >= 0 && frame == options.Frames - 1 && options.Screenshot != null) renderer.ScreenshotPath = options.Screenshot;
-                if (Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
+                if (!options.Uncapped && Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
                 host.Step();
+                timing.Tick();
             }
+            host.SetApplicationPaused(true);   // the game's last chance to keep its progress
+            timing.Report();
             if (options.Screenshot != null && !renderer.ScreenshotTaken) Log.Error("No screenshot was taken");
         }
         finally

@@ -27,11 +27,11 @@ public static class AdsCheck
 
         var coinButton = UiBuild.Button(root, "Rewarded video", "Watch a video: +500 coins", new Vector2(40, -230), new Vector2(460, 72), 28, top);
         coinButton.rectTransform.pivot = new Vector2(0, 1);
-        coinButton.onClick.AddListener(() => AdRewardManager.Instance?.ADCoin());
+        coinButton.onClick.AddListener(() => { var m = AdRewardManager.Instance; if (m != null) m.ADCoin(); });
 
         var fullScreen = UiBuild.Button(root, "Full-screen advert", "Full-screen advert", new Vector2(40, -330), new Vector2(460, 72), 28, top);
         fullScreen.rectTransform.pivot = new Vector2(0, 1);
-        fullScreen.onClick.AddListener(() => AdRewardManager.Instance?.ShowFullScreenAD(EAdMoment.Combat, 0));
+        fullScreen.onClick.AddListener(() => { var m = AdRewardManager.Instance; if (m != null) m.ShowFullScreenAD(EAdMoment.Combat, 0); });
 
         var coins = UiBuild.Text(root, "Coins", "", 30, new Vector2(40, -430), new Vector2(600, 50), TextAnchor.MiddleLeft, top);
         coins.rectTransform.pivot = new Vector2(0, 1);
@@ -61,7 +61,7 @@ public sealed class AdsCheckDriver : Behaviour
         if (!m_bPressed && Time.unscaledTime > 2.5f)
         {
             m_bPressed = true;
-            m_pManager?.ADCoin();
+            if (m_pManager != null) m_pManager.ADCoin();
         }
         int coins = AdUnlockData.Instance.m_iCoin;
         if (coins == m_iShownCoins || m_pCoins == null) return;

@@ -69,6 +69,8 @@ public static class AnimationCheck
             body.AddComponent<StateCycler>();
         }
 
+        AnimationCrowd.Add();
+
         var title = new GameObject("Title").AddComponent<ScreenText>();
         title.text = "Animation: each body cycles through its states; the green one falls as a ragdoll and gets up; the orange one aims at the red ball";
         title.size = 22;
@@ -92,7 +94,37 @@ public static class AnimationCheck
         return true;
     }
 
-    /// <summary>Plays each state of the body's library in turn and names it above the head.</summary>
+    /// <summary>The highest point of the body as drawn (its pieces' boxes on their bones), so labels clear the head whatever the pose.</summary>
+    internal static Vector3 TopOf(Body body)
+    {
+        var r = body.meshRenderer;
+        var top = body.transform.position + new Vector3(0, body.height, 0);
+        if (r == null || r.parts.Count == 0) return top;
+        float best = float.NegativeInfinity;
+        foreach (var part in r.parts)
+        {
+            if ((uint)part.bone >= (uint)r.bones.Length || r.bones[part.bone] == null) continue;
+            var m = part.offset * r.bones[part.bone].localToWorldMatrix;
+            var b = part.mesh.bounds;
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = b.center + b.extents * new Vector3((c & 1) == 0 ? -1 : 1, (c & 2) == 0 ? -1 : 1, (c & 4) == 0 ? -1 : 1);
+                var w = Vector3.Transform(corner, m);
+                if (w.Y > best) { best = w.Y; top = w; }
+            }
+        }
+        return top;
+    }
+
+    /// <summary>Puts a label centred just above a world point: its bottom edge a little over the point.</summary>
+    internal static void PlaceAbove(ScreenText label, Vector3 world, float halfWidth)
+    {
+        if (!ToScreen(world + new Vector3(0, 0.12f, 0), out float sx, out float sy)) return;
+        label.x = sx - halfWidth;
+        label.y = sy - label.size - 4f;
+    }
+
+    /// <summary>Plays each state of the body's library in turn and names it above the head, with the clip events it gets.</summary>
     sealed class StateCycler : Behaviour
     {
         Animator m_animator = null!;
@@ -100,8 +132,9 @@ public static class AnimationCheck
         ScreenText m_label = null!, m_kindLabel = null!;
         readonly List<string> m_states = new();
         string? m_held;
+        string? m_event;
         int m_index = -1;
-        float m_next;
+        float m_next, m_eventUntil;
 
         public override void Start()
         {
@@ -135,12 +168,18 @@ public static class AnimationCheck
                 m_next = Time.time + MathF.Max(1.6f, clip.loop ? clip.length * 2f : clip.length + 0.6f);
                 m_label.text = state;
             }
-            var head = m_body.head ?? transform;
-            if (ToScreen(head.position + new Vector3(0, 0.45f, 0), out float sx, out float sy))
-            {
-                m_label.x = sx - 40f;
-                m_label.y = sy;
-            }
+            if (m_event != null && Time.time >= m_eventUntil) { m_event = null; m_label.text = m_states.Count > 0 ? m_states[m_index] : ""; }
+            var top = TopOf(m_body);
+            PlaceAbove(m_label, new Vector3(transform.position.X, top.Y, transform.position.Z), 40f);
+        }
+
+        /// <summary>The clips' events (the game's receiver would act on them): shown next to the state for a moment.</summary>
+        public void OnE(int code)
+        {
+            if (m_index < 0) return;
+            m_event = m_states[m_index] + "  (event " + code + ")";
+            m_label.text = m_event;
+            m_eventUntil = Time.time + 0.5f;
         }
     }
 
@@ -150,12 +189,14 @@ public static class AnimationCheck
         Ragdoll m_ragdoll = null!;
         Animator m_animator = null!;
         ScreenText m_label = null!;
+        Vector3 m_home;
         float m_next = 1.5f;
         int m_phase;
 
         public override void Start()
         {
             m_ragdoll = RagdollBuilder.Build(GetComponent<Body>()!);
+            m_home = transform.position;
             m_animator = GetComponent<Animator>()!;
             GetComponent<FootPlacement>()!.enabled = false;
             m_label = new GameObject("ragdoll label").AddComponent<ScreenText>();
@@ -170,9 +211,13 @@ public static class AnimationCheck
                 switch (m_phase)
                 {
                     case 0:
-                        // knocked over backwards, as a blast would
+                        // knocked over backwards, as a blast would; once it has got up away from its place,
+                        // toward that place, so it does not wander into its neighbours over the cycles
+                        var away = m_home - transform.position;
+                        away.Y = 0f;
+                        var push = away.LengthSquared() > 0.09f ? Vector3.Normalize(away) : -transform.forward;
                         m_ragdoll.mode = RagdollMode.Active;
-                        m_ragdoll.rootMuscle!.hitReceiver.Hit(10f, transform.forward * -2500f + new Vector3(0, 800f, 0), Vector3.Zero);
+                        m_ragdoll.rootMuscle!.hitReceiver.Hit(10f, push * 2500f + new Vector3(0, 800f, 0), Vector3.Zero);
                         m_label.text = "Ragdoll";
                         m_next = Time.time + 3f;
                         break;
@@ -193,9 +238,14 @@ public static class AnimationCheck
                 }
                 m_phase = (m_phase + 1) % 3;
             }
-            var hips = GetComponent<Body>()!.hips!.position;
-            if (ToScreen(hips + new Vector3(0, 1.2f, 0), out float sx, out float sy)) { m_label.x = sx - 40f; m_label.y = sy; }
+            var body = GetComponent<Body>()!;
+            var hips = body.hips!.position;
+            // over the body while it stands or gets up, over where it lies when down
+            PlaceAbove(m_label, new Vector3(hips.X, TopOf(body).Y, hips.Z), 40f);
         }
+
+        /// <summary>The getting-up clips send events too; nothing acts on them here.</summary>
+        public void OnE(int code) { }
     }
 
     /// <summary>Walks the target around and turns the aim solver's weight up.</summary>
@@ -206,6 +256,9 @@ public static class AnimationCheck
         FullBodyIK m_full = null!;
         ScreenText m_label = null!;
         Transform m_grip = null!;
+
+        /// <summary>The aiming clip's events are not shown; taking them keeps the log quiet.</summary>
+        public void OnE(int code) { }
 
         public override void Start()
         {
@@ -238,7 +291,7 @@ public static class AnimationCheck
             var c = transform.position + transform.forward * 2.6f + new Vector3(0, 1.4f, 0);
             target.position = c + transform.right * (1.8f * MathF.Sin(t * 0.9f)) + new Vector3(0, 0.8f * MathF.Sin(t * 1.7f), 0);
             m_aim.weight = Mathf.MoveTowards(m_aim.weight, 1f, Time.deltaTime);
-            if (ToScreen(transform.position + new Vector3(0, 2.25f, 0), out float sx, out float sy)) { m_label.x = sx - 60f; m_label.y = sy; }
+            PlaceAbove(m_label, new Vector3(transform.position.X, TopOf(GetComponent<Body>()!).Y, transform.position.Z), 60f);
         }
     }
 }

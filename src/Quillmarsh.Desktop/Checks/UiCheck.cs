@@ -139,7 +139,7 @@ public static class UiCheck
         public ListCellView GetCellView(RecyclingListView view, int dataIndex, int cellIndex)
         {
             var row = (Row)view.GetCellView(Template);
-            row.background ??= row.GetComponent<Image>();
+            if (row.background == null) row.background = row.GetComponent<Image>();
             row.background!.color = (dataIndex & 1) == 0 ? new Color(1, 1, 1, 0.06f) : new Color(1, 1, 1, 0.12f);
             row.label!.text = RowText(dataIndex);
             return row;

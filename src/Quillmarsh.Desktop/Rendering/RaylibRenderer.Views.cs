@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using E = Quillmarsh.Engine;
 using RL = Raylib_cs.Raylib;
@@ -14,10 +15,25 @@ public sealed unsafe partial class RaylibRenderer
     readonly E.DrawQueue m_queue = new();
     readonly Dictionary<E.RenderTexture, RenderTexture2D> m_targets = new(ReferenceEqualityComparer.Instance);
     Matrix4x4[] m_instances = new Matrix4x4[256];
+    Matrix4x4[] m_farInstances = new Matrix4x4[256];
+    // round primitives with fewer rings and slices, for pieces only a few pixels across
+    Dictionary<E.Mesh, E.Mesh>? m_coarse;
+    // the view's pixels per unit of size at unit distance (perspective), or per unit (orthographic)
+    float m_pixelsPerUnit;
+    bool m_orthographic;
+    Vector3 m_eye;
+    /// <summary>Below this radius on the screen, in pixels, a round piece is drawn with its coarse mesh.</summary>
+    const float CoarseBelowPixels = 8f;
     Shader m_instanced;
     Material m_instancedMaterial;
     readonly LitUniforms m_instancedUniforms = new();
     readonly PointLocations m_litPoints = new(), m_instancedPoints = new();
+    // untextured programs without point lights, for opaque draws when no point light is in view
+    Shader m_plain, m_plainInstanced;
+    Material m_plainMaterial, m_plainInstancedMaterial;
+    readonly LitUniforms m_plainUniforms = new(), m_plainInstancedUniforms = new();
+    bool m_plainReady;
+    int m_viewPoints;
     readonly Vector3[] m_pointPos = new Vector3[PointLitShader.MaxPoints];
     readonly Vector3[] m_pointColor = new Vector3[PointLitShader.MaxPoints];
     readonly float[] m_pointRange = new float[PointLitShader.MaxPoints];
@@ -44,19 +60,34 @@ public sealed unsafe partial class RaylibRenderer
             m_litUniforms.Find(m_lit);
             FindPoints(m_lit, m_litPoints);
         }
-        m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.Fragment);
+        m_instanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.InstancedFragment);
         FindPoints(m_instanced, m_instancedPoints);
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = RL.GetShaderLocation(m_instanced, "mvp");
         m_instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(m_instanced, "instanceTransform");
         m_instancedUniforms.Find(m_instanced);
         m_instancedMaterial = RL.LoadMaterialDefault();
         m_instancedMaterial.Shader = m_instanced;
+
+        m_plain = RL.LoadShaderFromMemory(LitShader.Vertex, PointLitShader.PlainFragment);
+        m_plainInstanced = RL.LoadShaderFromMemory(InstancedShader.Vertex, PointLitShader.PlainInstancedFragment);
+        m_plainReady = RL.IsShaderValid(m_plain) && RL.IsShaderValid(m_plainInstanced);
+        if (m_plainReady)
+        {
+            m_plainUniforms.Find(m_plain);
+            m_plainMaterial = RL.LoadMaterialDefault();
+            m_plainMaterial.Shader = m_plain;
+            m_plainInstanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = RL.GetShaderLocation(m_plainInstanced, "mvp");
+            m_plainInstanced.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(m_plainInstanced, "instanceTransform");
+            m_plainInstancedUniforms.Find(m_plainInstanced);
+            m_plainInstancedMaterial = RL.LoadMaterialDefault();
+            m_plainInstancedMaterial.Shader = m_plainInstanced;
+        }
     }
 
     void DrawWorld(E.RenderFrame frame)
     {
         LastDrawCalls = 0;
-        DrawView(frame, frame.Camera, intoTexture: false);
+        DrawView(frame, frame.Camera, intoTexture: false, RL.GetRenderHeight());
     }
 
     /// <summary>Cameras with a target texture draw first, each into its own GPU texture.</summary>
@@ -70,7 +101,7 @@ public sealed unsafe partial class RaylibRenderer
             RL.BeginTextureMode(rt);
             if (pass.Camera.ClearFlags is E.CameraClearFlags.SolidColor or E.CameraClearFlags.Skybox)
                 RL.ClearBackground(ToRl(pass.Camera.Background));
-            DrawView(frame, pass.Camera, intoTexture: true);
+            DrawView(frame, pass.Camera, intoTexture: true, pass.Target.height);
             RL.EndTextureMode();
         }
     }
@@ -84,7 +115,7 @@ public sealed unsafe partial class RaylibRenderer
         return rt;
     }
 
-    void DrawView(E.RenderFrame frame, in E.CameraView view, bool intoTexture)
+    void DrawView(E.RenderFrame frame, in E.CameraView view, bool intoTexture, int height)
     {
         EnsureViews();
         var camera = new Camera3D
@@ -96,6 +127,12 @@ public sealed unsafe partial class RaylibRenderer
             Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
         Rlgl.SetClipPlanes(Math.Max(0.01f, view.Near), Math.Max(view.Near + 1f, view.Far));
+        float halfHeight = height * 0.5f;
+        m_orthographic = view.Orthographic;
+        m_pixelsPerUnit = view.Orthographic
+            ? halfHeight / Math.Max(1e-3f, view.OrthographicSize)
+            : halfHeight / MathF.Tan(Math.Clamp(view.FieldOfView, 1f, 179f) * 0.5f * E.Mathf.Deg2Rad);
+        m_eye = view.Position;
         SetViewUniforms(frame, view, camera.Position);
 
         RL.BeginMode3D(camera);
@@ -147,6 +184,7 @@ public sealed unsafe partial class RaylibRenderer
         }
         SetPoints(m_lit, m_litPoints, points);
         SetPoints(m_instanced, m_instancedPoints, points);
+        m_viewPoints = points;
 
         Vector3 lightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
         Vector3 lightColor = Vector3.One;
@@ -162,34 +200,108 @@ public sealed unsafe partial class RaylibRenderer
         float fogEnd = view.Fog ? (frame.FogEnd > 0 ? frame.FogEnd : view.Far) : 2e9f;
         m_litUniforms.Set(m_lit, lightDir, lightColor, eye, fog, fogStart, fogEnd);
         m_instancedUniforms.Set(m_instanced, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+        if (m_plainReady)
+        {
+            m_plainUniforms.Set(m_plain, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+            m_plainInstancedUniforms.Set(m_plainInstanced, lightDir, lightColor, eye, fog, fogStart, fogEnd);
+        }
     }
 
     void DrawOpaque(E.RenderFrame frame)
     {
         var meshes = frame.Meshes;
         var order = m_queue.OpaqueOrder;
-        foreach (var b in m_queue.Batches)
+        var batches = m_queue.Batches;
+        // opaque surfaces write their colour as it is: blending would only read the screen back for nothing
+        Rlgl.DisableColorBlend();
+        for (int start = 0, end; start < batches.Length; start = end)
         {
+            var b = batches[start];
+            // batches that differ only in colour are neighbours in the queue: one instanced call draws them all,
+            // each instance carrying its colour, so a crowd of bodies costs a call per piece shape
+            int total = b.Count;
+            for (end = start + 1; end < batches.Length && SameSurface(batches[end], b); end++) total += batches[end].Count;
             var gpu = Upload(b.Mesh);
             if (gpu == null) continue;
+            var coarse = CoarseOf(b.Mesh);
+            bool plain = m_plainReady && b.Texture == null && m_viewPoints == 0;
             var tex = b.Texture != null ? TextureOf(b.Texture) : m_white;
-            if (b.Count == 1)
+            if (total == 1)
             {
-                m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
-                m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-                RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(meshes[order[b.First]].World * FlipZ));
+                ref readonly var d = ref CollectionsMarshal.AsSpan(meshes)[order[b.First]];
+                if (coarse != null && Small(d)) gpu = coarse;
+                var material = plain ? m_plainMaterial : m_material;
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+                RL.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(d.World * FlipZ));
             }
             else
             {
-                if (m_instances.Length < b.Count) m_instances = new Matrix4x4[Math.Max(b.Count, m_instances.Length * 2)];
-                for (int i = 0; i < b.Count; i++) m_instances[i] = Matrix4x4.Transpose(meshes[order[b.First + i]].World * FlipZ);
-                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
-                m_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-                fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, m_instancedMaterial, p, b.Count);
+                if (m_instances.Length < total)
+                {
+                    m_instances = new Matrix4x4[Math.Max(total, m_instances.Length * 2)];
+                    m_farInstances = new Matrix4x4[m_instances.Length];
+                }
+                var all = CollectionsMarshal.AsSpan(meshes);
+                int n = 0, far = 0;
+                for (int k = start; k < end; k++)
+                {
+                    var run = batches[k];
+                    // the same rounding to bytes as a single draw's colour
+                    var c = ToRl(run.Color);
+                    float r = c.R / 255f, g = c.G / 255f, bl = c.B / 255f, a = c.A / 255f;
+                    for (int i = 0; i < run.Count; i++)
+                    {
+                        ref readonly var d = ref all[order[run.First + i]];
+                        var w = d.World * FlipZ;
+                        w.M14 = r; w.M24 = g; w.M34 = bl; w.M44 = a;
+                        if (coarse != null && Small(d)) m_farInstances[far++] = Matrix4x4.Transpose(w);
+                        else m_instances[n++] = Matrix4x4.Transpose(w);
+                    }
+                }
+                var material = plain ? m_plainInstancedMaterial : m_instancedMaterial;
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+                if (n > 0) fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, material, p, n);
+                if (far > 0) fixed (Matrix4x4* p = m_farInstances) RL.DrawMeshInstanced(coarse!.Mesh, material, p, far);
+                if (n > 0 && far > 0) LastDrawCalls++;
             }
             LastDrawCalls++;
         }
+        Rlgl.EnableColorBlend();
     }
+
+    /// <summary>
+    /// The coarse version of a shared round primitive, or null. A piece a few pixels across looks the same with
+    /// fewer triangles, and under software GL the triangles are what a crowd costs.
+    /// </summary>
+    GpuMesh? CoarseOf(E.Mesh mesh)
+    {
+        if (m_coarse == null)
+        {
+            m_coarse = new(ReferenceEqualityComparer.Instance)
+            {
+                [E.Mesh.GetPrimitive(E.PrimitiveType.Sphere)] = E.MeshBuilder.Sphere(0.5f, 6, 10),
+                [E.Mesh.GetPrimitive(E.PrimitiveType.Capsule)] = E.MeshBuilder.Capsule(0.5f, 2f, 5, 10),
+                [E.Mesh.GetPrimitive(E.PrimitiveType.Cylinder)] = E.MeshBuilder.Cylinder(0.5f, 2f, 10),
+            };
+        }
+        return m_coarse.TryGetValue(mesh, out var c) ? Upload(c) : null;
+    }
+
+    /// <summary>True when the draw's bounding sphere covers less than a few pixels of radius on the screen.</summary>
+    bool Small(in E.MeshDraw d)
+    {
+        if (d.Radius <= 0f) return false;
+        float px = m_orthographic ? d.Radius * m_pixelsPerUnit
+            : d.Radius * m_pixelsPerUnit / Math.Max(Vector3.Distance(d.Center, m_eye) - d.Radius, 0.01f);
+        return px < CoarseBelowPixels;
+    }
+
+    /// <summary>Same mesh, texture and program: drawable in one instanced call whatever the colours.</summary>
+    static bool SameSurface(in E.DrawBatch a, in E.DrawBatch b) =>
+        ReferenceEquals(a.Mesh, b.Mesh) && ReferenceEquals(a.Texture, b.Texture)
+        && ReferenceEquals(a.Material != null ? a.Material.shader : null, b.Material != null ? b.Material.shader : null);
 
     void DrawBlended(E.RenderFrame frame, in E.CameraView view)
     {
@@ -211,7 +323,7 @@ public sealed unsafe partial class RaylibRenderer
                     var d = frame.Meshes[item.Index];
                     var gpu = Upload(d.Mesh);
                     if (gpu == null) break;
-                    SetAdditive(d.Material?.shader.blend == E.ShaderBlend.Additive);
+                    SetAdditive(d.Material != null && d.Material.shader.blend == E.ShaderBlend.Additive);
                     m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(d.Color);
                     m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture != null ? TextureOf(d.Texture) : m_white;
                     RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(d.World * FlipZ));
@@ -328,10 +440,15 @@ public sealed unsafe partial class RaylibRenderer
         foreach (var rt in m_targets.Values) RL.UnloadRenderTexture(rt);
         m_targets.Clear();
         if (m_viewsReady) RL.UnloadShader(m_instanced);
+        if (m_plain.Id != 0) RL.UnloadShader(m_plain);
+        if (m_plainInstanced.Id != 0) RL.UnloadShader(m_plainInstanced);
     }
 }
 
-/// <summary>The lit vertex stage for instanced draws: the model matrix comes per instance.</summary>
+/// <summary>
+/// The lit vertex stage for instanced draws: the model matrix comes per instance, with the instance's colour
+/// in the row an affine matrix leaves free.
+/// </summary>
 internal static class InstancedShader
 {
     public const string Vertex = """
@@ -340,10 +457,17 @@ internal static class InstancedShader
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPos; out vec3 fragNormal; out vec2 fragTexCoord;
+        flat out vec4 fragTint;
         void main() {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat4 m = instanceTransform;
+            fragTint = vec4(m[0].w, m[1].w, m[2].w, m[3].w);
+            m[0].w = 0.0; m[1].w = 0.0; m[2].w = 0.0; m[3].w = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            // cofactors are the inverse transpose up to scale: pieces stretched along one axis keep true normals
+            mat3 a = mat3(m);
+            mat3 cof = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
             fragPos = world.xyz;
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragNormal = normalize(cof * vertexNormal) * sign(dot(a[0], cof[0]));
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * world;
         }

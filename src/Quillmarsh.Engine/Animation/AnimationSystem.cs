@@ -24,6 +24,8 @@ public sealed class AnimationSystem : EngineSystem
     static readonly List<Animator> s_animators = new(512);
     static readonly List<RigSolver> s_rigs = new(512);
     static bool s_rigsSorted = true;
+    /// <summary>Clip events already reported as unreceived, by function and object name: a crowd of one kind warns once.</summary>
+    internal static readonly HashSet<(string function, string objectName)> s_unreceived = new();
 
     static AnimationSystem() => EngineReset.Register(Reset);
 
@@ -33,6 +35,7 @@ public sealed class AnimationSystem : EngineSystem
         foreach (var r in s_rigs) r.m_rigIndex = -1;
         s_animators.Clear();
         s_rigs.Clear();
+        s_unreceived.Clear();
     }
 
     internal static int AnimatorCount => s_animators.Count;

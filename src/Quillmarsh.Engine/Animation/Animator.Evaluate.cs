@@ -20,6 +20,8 @@ public sealed partial class Animator
         for (int li = 0; li < layers.Length; li++) StepLayer(li, layers[li], dt);
         if (m_destroyed) return;
         WritePose();
+        RootMotion();
+        if (m_destroyed || m_graph == null) return;
         IKPass();
     }
 
@@ -222,7 +224,7 @@ public sealed partial class Animator
         {
             var w = TreeWeights(s);
             float len = 0f;
-            for (int i = 0; i < s.children.Length; i++) if (w[i] > 0f) len += w[i] * (s.children[i]?.length ?? 1f);
+            for (int i = 0; i < s.children.Length; i++) if (w[i] > 0f) { var child = s.children[i]; len += w[i] * (child != null ? child.length : 1f); }
             return len > 0.01f ? len : 1f;
         }
         return 1f;
@@ -399,7 +401,7 @@ public sealed partial class Animator
                 list.Add(t);
             }
         }
-        if (list.Count == 0) Log.Warning($"Animation event '{function}' on '{name}' has no receiver");
+        if (list.Count == 0 && AnimationSystem.s_unreceived.Add((function, name))) Log.Warning($"Animation event '{function}' on '{name}' has no receiver");
         return new EventReceivers { componentCount = comps.Count, targets = list.ToArray() };
     }
 
@@ -432,7 +434,8 @@ public sealed partial class Animator
             // bones moved by the game since the last frame are set again from the pose
             if (b.m_destroyed) continue;
             b.localRotation = m_outRot[s];
-            b.localPosition = m_outPos[s];
+            // most bones keep their rest offset: an unchanged position is not written (nor marks the bone moved)
+            if (b.m_localPosition != m_outPos[s]) b.localPosition = m_outPos[s];
         }
     }
 

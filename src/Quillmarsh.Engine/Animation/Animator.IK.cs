@@ -15,7 +15,8 @@ public sealed partial class Animator
     [NonSerialized] Vector3 m_lookAtPosition;
     [NonSerialized] float m_lookWeight, m_lookBody, m_lookHead = 1f, m_lookEyes, m_lookClamp = 0.5f;
     [NonSerialized] Behaviour[] m_ikReceivers = [];
-    [NonSerialized] int m_ikComponentCount = -1;
+    [NonSerialized] Behaviour[] m_moveReceivers = [];
+    [NonSerialized] int m_receiverComponentCount = -1;
 
     public void SetLookAtPosition(Vector3 lookAtPosition) => m_lookAtPosition = lookAtPosition;
 
@@ -41,7 +42,8 @@ public sealed partial class Animator
         ref var g = ref m_goals[(int)goal];
         if (g.positionWeight > 0f) return g.position;
         HumanBones.Chain(goal, out _, out _, out int end);
-        return GetBoneTransform(end)?.position ?? transform.position;
+        var bone = GetBoneTransform(end);
+        return bone != null ? bone.position : transform.position;
     }
 
     /// <summary>Gives each IK layer to the object's behaviours, then applies what they asked for.</summary>
@@ -50,14 +52,7 @@ public sealed partial class Animator
         bool any = false;
         for (int i = 0; i < m_layers.Length; i++) if (m_layers[i].def.iKPass) { any = true; break; }
         if (!any) return;
-        var comps = gameObject.m_components;
-        if (m_ikComponentCount != comps.Count)
-        {
-            m_ikComponentCount = comps.Count;
-            var list = new List<Behaviour>();
-            foreach (var c in comps) if (c is Behaviour b && b != this && BehaviourTypeInfo.Get(b.GetType()).HasAnimatorIK) list.Add(b);
-            m_ikReceivers = list.ToArray();
-        }
+        FindReceivers();
         if (m_ikReceivers.Length == 0) return;
         for (int i = 0; i < 4; i++) { m_goals[i].positionWeight = 0f; m_goals[i].rotationWeight = 0f; }
         m_lookWeight = 0f;
@@ -76,6 +71,24 @@ public sealed partial class Animator
             }
         }
         ApplyIK();
+    }
+
+    /// <summary>The object's behaviours that take the IK pass and the root motion, found again when its components change.</summary>
+    void FindReceivers()
+    {
+        var comps = gameObject.m_components;
+        if (m_receiverComponentCount == comps.Count) return;
+        m_receiverComponentCount = comps.Count;
+        List<Behaviour>? ik = null, move = null;
+        foreach (var c in comps)
+        {
+            if (c is not Behaviour b || b == this) continue;
+            var info = BehaviourTypeInfo.Get(b.GetType());
+            if (info.HasAnimatorIK) (ik ??= new()).Add(b);
+            if (info.HasAnimatorMove) (move ??= new()).Add(b);
+        }
+        m_ikReceivers = ik?.ToArray() ?? [];
+        m_moveReceivers = move?.ToArray() ?? [];
     }
 
     void ApplyIK()

@@ -57,7 +57,7 @@ public sealed partial class Animator : Behaviour
     public bool isInitialized => m_graph != null;
     public bool hasBoundPlayables => m_graph != null;
     public int layerCount { get { EnsureBound(); return m_layers.Length; } }
-    public int parameterCount { get { EnsureBound(); return m_graph?.m_parameters.Count ?? 0; } }
+    public int parameterCount { get { EnsureBound(); return m_graph != null ? m_graph.m_parameters.Count : 0; } }
 
     public AnimatorControllerParameter[] parameters
     {

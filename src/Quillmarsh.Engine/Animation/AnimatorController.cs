@@ -101,7 +101,7 @@ public sealed class AnimatorStateMachine
         var state = new AnimatorState { name = name, nameHash = Animator.StringToHash(name), motion = motion, m_index = m_states.Count };
         m_states.Add(state);
         defaultState ??= state;
-        m_owner?.Changed();
+        if (m_owner != null) m_owner.Changed();
         return state;
     }
 
@@ -260,9 +260,9 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
         }
     }
 
-    internal override AnimatorController Graph => m_base?.Graph ?? throw new InvalidOperationException($"override controller '{name}' has no base controller");
+    internal override AnimatorController Graph => m_base != null ? m_base.Graph : throw new InvalidOperationException($"override controller '{name}' has no base controller");
 
-    internal override int Version => m_version + (m_base?.Version ?? 0);
+    internal override int Version => m_version + (m_base != null ? m_base.Version : 0);
 
     internal override AnimationClip Resolve(AnimationClip original)
     {

@@ -51,7 +51,7 @@ public sealed class BlendTree : Motion
         {
             if (m_children.Count == 0) return 1f;
             float s = 0;
-            foreach (var c in m_children) s += c.motion?.length ?? 1f;
+            foreach (var c in m_children) s += c.motion != null ? c.motion.length : 1f;
             return s / m_children.Count;
         }
     }

@@ -1,22 +1,18 @@
-using System.Collections;
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 
 namespace Quillmarsh.Engine;
 
 /// <summary>
-/// Copies an object tree with its components. Each copied component is constructed fresh (so its own
-/// containers exist), then its fields are copied; references into the original tree are pointed at the
-/// copy, and lists and arrays are copied rather than shared. Fields marked [NonSerialized] keep their fresh value.
+/// Copies an object tree with its components. Each copied component is constructed fresh, then its
+/// fields are copied (see <see cref="DeepCopy"/>): references into the original tree are pointed at the
+/// copy, engine objects outside it are kept, plain data is copied once per copy, definition rows are
+/// shared. Fields marked [NonSerialized] keep their fresh value.
 /// </summary>
 internal static class Instantiator
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
-
     internal static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldSpace = false) where T : EngineObject
     {
-        if (original is null) throw new ArgumentNullException(nameof(original), "Instantiate needs an original");
+        if (ReferenceEquals(original, null)) throw new ArgumentNullException(nameof(original), "Instantiate needs an original");
         if (!original.IsAlive) throw new InvalidOperationException("Instantiate of a destroyed object");
         GameObject source = original switch
         {
@@ -59,8 +55,10 @@ internal static class Instantiator
         }
 
         // field copy with references remapped into the copy
+        var deep = new DeepCopy(map);
         foreach (var (from, to) in map)
-            if (from is Component fc && to is Component tc) CopyFields(fc, tc, map);
+            if (from is Component fc && to is Component tc) deep.CopyComponent(fc, tc);
+        deep.Finish();
         foreach (var (from, to) in map)
             if (from is Component fc && to is Component tc) tc.OnCopied(fc);
 
@@ -129,70 +127,4 @@ internal static class Instantiator
 
     static long s_seq = long.MaxValue / 2;
     static long NextSequence() => ++s_seq;
-
-    static FieldInfo[] FieldsOf(Type t) => s_fields.GetOrAdd(t, static type =>
-    {
-        var list = new List<FieldInfo>();
-        for (var x = type; x != null && x != typeof(Component) && x != typeof(Behaviour) && x != typeof(Transform) && x != typeof(EngineObject); x = x.BaseType)
-            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (f.IsDefined(typeof(NonSerializedAttribute), false) || f.IsInitOnly && f.FieldType.IsValueType == false && !IsCopyable(f.FieldType)) continue;
-                list.Add(f);
-            }
-        return list.ToArray();
-    });
-
-    static bool IsCopyable(Type t) => t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
-
-    static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
-    {
-        foreach (var f in FieldsOf(from.GetType()))
-        {
-            var v = f.GetValue(from);
-            if (f.IsInitOnly)
-            {
-                // readonly collections: refill the fresh one in place
-                if (v is IList src && f.GetValue(to) is IList dst && !dst.IsFixedSize)
-                {
-                    dst.Clear();
-                    foreach (var e in src) dst.Add(Remap(e, map));
-                }
-                continue;
-            }
-            f.SetValue(to, CopyValue(v, f.FieldType, f.GetValue(to), map));
-        }
-    }
-
-    static object? Remap(object? v, Dictionary<EngineObject, EngineObject> map) =>
-        v is EngineObject eo && map.TryGetValue(eo, out var m) ? m : v;
-
-    static object? CopyValue(object? v, Type fieldType, object? fresh, Dictionary<EngineObject, EngineObject> map)
-    {
-        switch (v)
-        {
-            case null: return null;
-            case string: return v;
-            case EngineObject eo: return map.TryGetValue(eo, out var m) ? m : eo;
-            case Array arr:
-            {
-                var copy = (Array)arr.Clone();
-                if (!arr.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
-                return copy;
-            }
-            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
-                foreach (var e in list) copy.Add(Remap(e, map));
-                return copy;
-            }
-        }
-        if (v.GetType().IsValueType) return v;
-        // Other containers and plain objects: a fresh one from the constructor wins (no sharing of
-        // mutable state with the prefab); otherwise the reference is shared (definitions, delegates).
-        if (fresh != null && (v is IDictionary || v is ICollection || IsSet(v.GetType()))) return fresh;
-        return v;
-    }
-
-    static bool IsSet(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(HashSet<>);
 }

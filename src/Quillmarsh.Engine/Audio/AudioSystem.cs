@@ -58,10 +58,12 @@ public sealed class AudioSystem : EngineSystem
     static void Listener(out Vector3 pos, out Vector3 right, out bool has)
     {
         var l = AudioListener.Current;
-        Transform? t = l != null ? l.transform : Camera.main?.transform;
+        Transform? t = null;
+        if (l != null) t = l.transform;
+        else { var cam = Camera.main; if (cam != null) t = cam.transform; }
         has = t != null;
-        pos = t?.position ?? Vector3.Zero;
-        right = t?.right ?? Vector3.UnitX;
+        pos = t != null ? t.position : Vector3.Zero;
+        right = t != null ? t.right : Vector3.UnitX;
     }
 
     internal static void Start(ref AudioVoice v)

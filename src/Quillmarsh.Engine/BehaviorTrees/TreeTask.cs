@@ -22,7 +22,7 @@ public abstract class TreeTask
     [NonSerialized] internal bool m_running;
     [NonSerialized] internal TreeStatus m_lastStatus;
 
-    public BehaviorTree Owner => m_owner ?? throw new InvalidOperationException($"The task '{GetType().Name}' belongs to no tree yet");
+    public BehaviorTree Owner => m_owner != null ? m_owner : throw new InvalidOperationException($"The task '{GetType().Name}' belongs to no tree yet");
     public GameObject gameObject => Owner.gameObject;
     public Transform transform => Owner.transform;
     public T? GetComponent<T>() where T : class => Owner.gameObject.GetComponent<T>();

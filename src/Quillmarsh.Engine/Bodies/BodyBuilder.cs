@@ -80,8 +80,9 @@ public static class BodyBuilder
     public static void AddRig(Body body)
     {
         var go = body.gameObject;
-        var animator = go.GetComponent<Animator>() ?? go.AddComponent<Animator>();
-        animator.runtimeAnimatorController ??= BodyControllers.Get(body.kind);
+        var animator = go.GetComponent<Animator>();
+        if (animator == null) animator = go.AddComponent<Animator>();
+        if (animator.runtimeAnimatorController == null) animator.runtimeAnimatorController = BodyControllers.Get(body.kind);
         animator.boneScale = body.height / body.plan.height;
         var plan = body.plan;
         var feet = go.AddComponent<FootPlacement>();

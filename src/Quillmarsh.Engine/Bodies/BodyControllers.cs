@@ -99,7 +99,7 @@ public static class BodyControllers
         c.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
         from.AddTransition(to).AddCondition(AnimatorConditionMode.If, 0, trigger).duration = 0.12f;
         if (to.transitions.Count > 0) return;
-        bool loop = to.motion?.isLooping ?? false;
+        bool loop = to.motion != null && to.motion.isLooping;
         if (loop)
         {
             string backName = to.name + "To" + from.name;

@@ -68,6 +68,7 @@ public sealed class BodyStyle
 }
 
 /// <summary>The bones, pieces and mounts of one kind of body, at its own height.</summary>
+[SharedDefinition]
 public sealed class BodyPlan
 {
     public string name = "";

@@ -102,7 +102,7 @@ public sealed class CameraBrain : Behaviour
             pos += Vector3.Transform(Vector3.UnitZ, rot) * (m_shakeDepth * k);
         }
         transform.SetPositionAndRotation(pos, rot);
-        m_camera ??= GetComponent<Camera>();
+        if (m_camera == null) m_camera = GetComponent<Camera>();
         if (m_camera != null)
         {
             m_camera.fieldOfView = state.lens.fieldOfView;

@@ -34,7 +34,7 @@ public class VirtualCamera : Behaviour
     {
         get
         {
-            if (!m_bodyLooked || (m_body is not null && !m_body.IsAlive)) { m_body = GetComponent<CameraBody>(); m_bodyLooked = true; }
+            if (!m_bodyLooked || (!ReferenceEquals(m_body, null) && m_body == null)) { m_body = GetComponent<CameraBody>(); m_bodyLooked = true; }
             return m_body;
         }
     }

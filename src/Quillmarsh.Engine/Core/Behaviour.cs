@@ -12,8 +12,11 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool m_enabledActive;   // OnEnable ran and OnDisable has not
     [NonSerialized] internal bool m_started;
     [NonSerialized] internal bool m_startQueued;
-    [NonSerialized] internal int m_listed;          // bits: present in a frame list
+    [NonSerialized] internal int m_listed;          // bits: has a slot in a frame list
+    [NonSerialized] internal int m_queued;          // bits: waits in a frame list's pending additions
     [NonSerialized] internal int m_live;            // bits: wants calls from a frame list
+    [NonSerialized] internal int m_waiting;         // bits: re-enabled during a pass, live from the next one
+    [NonSerialized] internal long m_removedAt;      // frame-list stamp of the last removal
     [NonSerialized] internal long m_sequence;
     [NonSerialized] internal BehaviourTypeInfo m_info = null!;
     [NonSerialized] internal List<Routine>? m_routines;

@@ -15,7 +15,9 @@ internal sealed class BehaviourTypeInfo
     public readonly bool HasTriggerCalls;
     public readonly bool HasCollisionCalls;
     public readonly bool HasAnimatorIK;
+    public readonly bool HasAnimatorMove;
     public readonly bool HasQuitCall;
+    public readonly bool HasPauseCall;
 
     BehaviourTypeInfo(Type t)
     {
@@ -27,7 +29,9 @@ internal sealed class BehaviourTypeInfo
         HasTriggerCalls = Overrides(t, nameof(Behaviour.OnTriggerEnter)) || Overrides(t, nameof(Behaviour.OnTriggerStay)) || Overrides(t, nameof(Behaviour.OnTriggerExit));
         HasCollisionCalls = Overrides(t, nameof(Behaviour.OnCollisionEnter)) || Overrides(t, nameof(Behaviour.OnCollisionStay)) || Overrides(t, nameof(Behaviour.OnCollisionExit));
         HasAnimatorIK = Overrides(t, nameof(Behaviour.OnAnimatorIK));
+        HasAnimatorMove = Overrides(t, nameof(Behaviour.OnAnimatorMove));
         HasQuitCall = Overrides(t, nameof(Behaviour.OnApplicationQuit));
+        HasPauseCall = Overrides(t, nameof(Behaviour.OnApplicationPause));
     }
 
     static bool Overrides(Type t, string method)

@@ -11,7 +11,8 @@ public abstract class Component : EngineObject
 
     public override string name
     {
-        get => m_gameObject?.name ?? "";
+        // a destroyed component keeps its name for the log
+        get => !ReferenceEquals(m_gameObject, null) ? m_gameObject.name : "";
         set { if (m_gameObject != null) m_gameObject.name = value; }
     }
 

@@ -30,9 +30,29 @@ public abstract class EngineObject
     public int GetInstanceID() => m_instanceId;
 
     /// <summary>Null-safe alive test.</summary>
-    public static bool Alive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.m_destroyed;
+    public static bool Alive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) => obj != null;
 
-    public static implicit operator bool(EngineObject? obj) => obj is not null && !obj.m_destroyed;
+    public static implicit operator bool(EngineObject? obj) => obj != null;
+
+    // ---- a destroyed object equals null ----
+    // `?.`, `??` and `is null` test the reference only and miss a destroyed object: game code uses
+    // `== null` / `!= null` (a test over the source holds src/ to that).
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator ==(EngineObject? a, EngineObject? b)
+    {
+        if (ReferenceEquals(a, b)) return true;
+        // two different references are equal only when both are null or destroyed
+        return (ReferenceEquals(a, null) || a.m_destroyed) && (ReferenceEquals(b, null) || b.m_destroyed);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
+
+    /// <summary>Equal to itself, and to null once destroyed. Another object is never equal, so hashed containers keep working.</summary>
+    public override bool Equals(object? other) => ReferenceEquals(this, other) || (other is null && m_destroyed);
+
+    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
     public override string ToString() => $"{name} ({GetType().Name})";
 
@@ -54,14 +74,14 @@ public abstract class EngineObject
     /// <summary>Destroys at the end of the frame (or after <paramref name="delay"/> seconds of scaled time).</summary>
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
-        if (obj is null || obj.m_destroyed) return;
+        if (obj == null) return;
         Lifecycle.ScheduleDestroy(obj, delay);
     }
 
     /// <summary>Destroys at once.</summary>
     public static void DestroyImmediate(EngineObject? obj)
     {
-        if (obj is null || obj.m_destroyed) return;
+        if (obj == null) return;
         Lifecycle.DestroyNow(obj);
     }
 
@@ -74,7 +94,7 @@ public abstract class EngineObject
             Component c => c.gameObject,
             _ => null,
         };
-        if (go is null || go.m_destroyed) return;
+        if (go == null) return;
         var root = go.transform.root.gameObject;
         SceneManager.MoveToKeptScene(root);
     }

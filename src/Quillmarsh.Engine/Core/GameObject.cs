@@ -22,7 +22,7 @@ public sealed class GameObject : EngineObject
         m_scene = SceneManager.SceneForNewObject();
         Transform? custom = null;
         foreach (var t in components) if (typeof(Transform).IsAssignableFrom(t)) { custom = (Transform)Activator.CreateInstance(t, true)!; break; }
-        m_transform = custom ?? new Transform();
+        m_transform = custom != null ? custom : new Transform();
         m_transform.m_gameObject = this;
         m_components.Add(m_transform);
         m_scene.AddRoot(this);

@@ -16,6 +16,7 @@ internal static class Lifecycle
     static readonly List<EngineObject> s_pendingDestroy = new(64);
     static readonly List<(float time, EngineObject obj)> s_delayedDestroy = new();
     static readonly List<Behaviour> s_quitListeners = new();
+    static readonly List<Behaviour> s_pauseListeners = new();
 
     internal static void Reset()
     {
@@ -24,6 +25,7 @@ internal static class Lifecycle
         s_pendingDestroy.Clear();
         s_delayedDestroy.Clear();
         s_quitListeners.Clear();
+        s_pauseListeners.Clear();
     }
 
     // ---- creation and activation ----
@@ -48,7 +50,11 @@ internal static class Lifecycle
             if (!b.m_awoken)
             {
                 b.m_awoken = true;
+                // a copy of an inactive original has no place in the creation order yet: it takes one now,
+                // so copies never tie and their order stays the same from frame to frame
+                if (b.m_sequence == 0) b.m_sequence = ++s_sequence;
                 if (b.m_info.HasQuitCall) s_quitListeners.Add(b);
+                if (b.m_info.HasPauseCall) s_pauseListeners.Add(b);
                 try { b.Awake(); } catch (Exception e) { Log.Exception(e, b); }
                 if (b.m_destroyed || !b.m_gameObject.m_activeInHierarchy) return;
             }
@@ -148,6 +154,7 @@ internal static class Lifecycle
         old.m_children.Clear();
         go.m_components[0] = t;
         go.m_transform = t;
+        t.InvalidateAll();
         old.m_destroyed = true;
         if (go.m_activeInHierarchy && go.m_scene.RunsLifecycle) { t.m_awoken = true; t.OnHierarchyActiveChanged(true); }
         return t;
@@ -173,48 +180,68 @@ internal static class Lifecycle
     {
         var list = Early;
         list.Prepare();
-        for (int i = 0; i < list.Count; i++)
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
         {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.EarlyUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            foreach (var b in list.BlockAt(k).Live)
+            {
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try { b.EarlyUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            }
         }
+        list.EndPass();
     }
 
     internal static void RunFixed()
     {
         var list = Fixed;
         list.Prepare();
-        for (int i = 0; i < list.Count; i++)
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
         {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.FixedUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            foreach (var b in list.BlockAt(k).Live)
+            {
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try { b.FixedUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            }
         }
+        list.EndPass();
     }
 
     internal static void RunUpdate()
     {
         var list = Updates;
         list.Prepare();
-        for (int i = 0; i < list.Count; i++)
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
         {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
+            foreach (var b in list.BlockAt(k).Live)
+            {
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
+            }
         }
+        list.EndPass();
     }
 
     internal static void RunLate()
     {
         var list = Late;
         list.Prepare();
-        for (int i = 0; i < list.Count; i++)
+        list.BeginPass();
+        int bit = list.Bit;
+        for (int k = 0; k < list.BlockCount; k++)
         {
-            var b = list[i];
-            if ((b.m_live & list.Bit) == 0 || !b.m_started) continue;
-            try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            foreach (var b in list.BlockAt(k).Live)
+            {
+                if ((b.m_live & bit) == 0 || !b.m_started) continue;
+                try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            }
         }
+        list.EndPass();
     }
 
     internal static void NotifyQuit()
@@ -224,6 +251,19 @@ internal static class Lifecycle
             var b = s_quitListeners[i];
             if (b.m_destroyed) continue;
             try { b.OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, b); }
+        }
+    }
+
+    /// <summary>The pause call on every awake behaviour that has one and whose object is active; destroyed ones leave the list.</summary>
+    internal static void NotifyPause(bool paused)
+    {
+        var list = s_pauseListeners;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.m_destroyed) { list.RemoveAt(i--); continue; }
+            if (!b.m_gameObject.m_activeInHierarchy) continue;
+            try { b.OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, b); }
         }
     }
 
@@ -282,6 +322,7 @@ internal static class Lifecycle
         if (parent != null) parent.m_children.Remove(go.m_transform);
         else go.m_scene.RemoveRoot(go);
         go.m_transform.m_parent = null;
+        go.m_transform.InvalidateAll();
     }
 
     static void SetHierarchyActiveForDestroy(GameObject go)

@@ -18,6 +18,20 @@ public class Transform : Component
     /// <summary>Bumped on every local change; caches below compare against it.</summary>
     [NonSerialized] internal int m_version;
 
+    // The world pose, kept until this transform or one above it changes. Rotation (and the matrix) build
+    // on the parent's cached value; position and scale fold the chain of local values in the same order as
+    // a direct walk, so a cached read gives the same bits an uncached one would. Every refresh brings the
+    // rotation up to date first, so a transform with a stale rotation has only stale descendants and
+    // marking can stop there.
+    [NonSerialized] bool m_rotationStale = true;
+    [NonSerialized] bool m_positionStale = true;
+    [NonSerialized] bool m_scaleStale = true;
+    [NonSerialized] bool m_matrixStale = true;
+    [NonSerialized] Matrix4x4 m_world;
+    [NonSerialized] Vector3 m_worldPosition;
+    [NonSerialized] Quaternion m_worldRotation;
+    [NonSerialized] Vector3 m_lossyScale;
+
     public Transform? parent
     {
         get => m_parent;
@@ -40,7 +54,80 @@ public class Transform : Component
 
     public bool hasChanged { get; set; }
 
-    void Touch() { m_version++; hasChanged = true; }
+    void Touch() { m_version++; hasChanged = true; Invalidate(); }
+
+    /// <summary>For writes to the local fields from elsewhere in the engine (layout).</summary>
+    internal void LocalChanged() { m_version++; Invalidate(); }
+
+    /// <summary>Marks this subtree's world pose stale.</summary>
+    internal void Invalidate()
+    {
+        if (m_rotationStale) return;
+        MarkStale();
+        var children = m_children;
+        for (int i = 0; i < children.Count; i++) children[i].Invalidate();
+    }
+
+    /// <summary>Forces the mark down the whole subtree (children that came from elsewhere may be fresh).</summary>
+    internal void InvalidateAll()
+    {
+        MarkStale();
+        var children = m_children;
+        for (int i = 0; i < children.Count; i++) children[i].InvalidateAll();
+    }
+
+    void MarkStale() { m_rotationStale = m_positionStale = m_scaleStale = m_matrixStale = true; }
+
+    void RefreshRotation()
+    {
+        var p = m_parent;
+        if (p == null) m_worldRotation = m_localRotation;
+        else
+        {
+            if (p.m_rotationStale) p.RefreshRotation();
+            m_worldRotation = p.m_worldRotation * m_localRotation;
+        }
+        m_rotationStale = false;
+    }
+
+    void RefreshPosition()
+    {
+        if (m_rotationStale) RefreshRotation();
+        var pos = m_localPosition;
+        for (var t = m_parent; t != null; t = t.m_parent)
+            pos = Vector3.Transform(pos * t.m_localScale, t.m_localRotation) + t.m_localPosition;
+        m_worldPosition = pos;
+        m_positionStale = false;
+    }
+
+    void RefreshScale()
+    {
+        if (m_rotationStale) RefreshRotation();
+        var s = m_localScale;
+        for (var t = m_parent; t != null; t = t.m_parent) s *= t.m_localScale;
+        m_lossyScale = s;
+        m_scaleStale = false;
+    }
+
+    void RefreshMatrix()
+    {
+        if (m_rotationStale) RefreshRotation();
+        // scale, then rotation, then translation, as rows (local point * matrix = world point)
+        var m = Matrix4x4.CreateFromQuaternion(m_localRotation);
+        var s = m_localScale;
+        m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+        m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+        m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+        m.M41 = m_localPosition.X; m.M42 = m_localPosition.Y; m.M43 = m_localPosition.Z;
+        var p = m_parent;
+        if (p != null)
+        {
+            if (p.m_matrixStale) p.RefreshMatrix();
+            m *= p.m_world;
+        }
+        m_world = m;
+        m_matrixStale = false;
+    }
 
     // ---- local ----
 
@@ -72,13 +159,23 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => m_parent == null ? m_localPosition : m_parent.TransformPoint(m_localPosition);
+        get
+        {
+            if (m_parent == null) return m_localPosition;
+            if (m_positionStale) RefreshPosition();
+            return m_worldPosition;
+        }
         set => localPosition = m_parent == null ? value : m_parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => m_parent == null ? m_localRotation : m_parent.rotation * m_localRotation;
+        get
+        {
+            if (m_parent == null) return m_localRotation;
+            if (m_rotationStale) RefreshRotation();
+            return m_worldRotation;
+        }
         set => localRotation = m_parent == null ? value : Quaternion.Inverse(m_parent.rotation) * value;
     }
 
@@ -92,9 +189,9 @@ public class Transform : Component
     {
         get
         {
-            var s = m_localScale;
-            for (var p = m_parent; p != null; p = p.m_parent) s *= p.m_localScale;
-            return s;
+            if (m_parent == null) return m_localScale;
+            if (m_scaleStale) RefreshScale();
+            return m_lossyScale;
         }
     }
 
@@ -133,8 +230,8 @@ public class Transform : Component
     {
         get
         {
-            var m = Matrix4x4.CreateScale(m_localScale) * Matrix4x4.CreateFromQuaternion(m_localRotation) * Matrix4x4.CreateTranslation(m_localPosition);
-            return m_parent == null ? m : m * m_parent.localToWorldMatrix;
+            if (m_matrixStale) RefreshMatrix();
+            return m_world;
         }
     }
 
@@ -267,7 +364,7 @@ public class Transform : Component
         {
             position = worldPos;
             rotation = worldRot;
-            var ps = newParent?.lossyScale ?? Vector3.One;
+            var ps = newParent != null ? newParent.lossyScale : Vector3.One;
             m_localScale = SafeDivide(worldScale, ps);
         }
         Touch();

@@ -42,7 +42,8 @@ public static class Log
     {
         var sb = new StringBuilder();
         sb.Append(e.GetType().Name).Append(": ").Append(e.Message);
-        if (context is not null) sb.Append(" [").Append(context.GetType().Name).Append(" on '").Append(SafeName(context)).Append("']");
+        // a destroyed context is still named
+        if (!ReferenceEquals(context, null)) sb.Append(" [").Append(context.GetType().Name).Append(" on '").Append(SafeName(context)).Append("']");
         if (where != null) sb.Append(' ').Append(where);
         sb.Append('\n').Append(e.StackTrace);
         Write(LogLevel.Error, sb.ToString());

@@ -18,6 +18,8 @@ public static class Application
     public static bool isPlaying { get; internal set; }
     public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
     public static SystemLanguage systemLanguage { get; set; } = SystemLanguage.English;
+    /// <summary>The current culture's two-letter language name in lower case ("fr"); the desktop fills it from the system locale.</summary>
+    public static string cultureLanguageName { get; set; } = "en";
     public static bool runInBackground { get; set; } = true;
     public static bool QuitRequested { get; private set; }
 

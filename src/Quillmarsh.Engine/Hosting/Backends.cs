@@ -6,6 +6,8 @@ public interface IWindow
     int Width { get; }
     int Height { get; }
     bool CloseRequested { get; }
+    /// <summary>True while the window has lost the focus or is minimised; the host reports each change to the game.</summary>
+    bool Paused => false;
 }
 
 /// <summary>Turns a frame's draw data into pixels.</summary>

@@ -16,6 +16,8 @@ public class EngineHost : IDisposable
     readonly RenderFrame m_frame = new();
     readonly FileLogSink? m_fileLog;
     bool m_disposed;
+    bool m_paused;
+    bool m_windowPaused;
 
     /// <summary>The preferences file in the data folder (the save lives in it).</summary>
     public const string PrefsFileName = "prefs.json";
@@ -97,6 +99,9 @@ public class EngineHost : IDisposable
     public void Step()
     {
         if (m_disposed) throw new ObjectDisposedException(nameof(EngineHost));
+        // only the window's own changes are passed on, so an explicit report is not undone here
+        bool windowPaused = Backends.Window.Paused;
+        if (windowPaused != m_windowPaused) { m_windowPaused = windowPaused; SetApplicationPaused(windowPaused); }
         Time.BeginFrame(Backends.Clock.NextDelta());
         Screen.width = Backends.Window.Width;
         Screen.height = Backends.Window.Height;
@@ -118,6 +123,7 @@ public class EngineHost : IDisposable
                 Lifecycle.RunFixed();
                 float dt = Time.fixedDeltaTime;
                 for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(dt);
+                RoutineRunner.StepFixed();
             }
             finally { Time.SetInFixed(false); }
         }
@@ -153,6 +159,21 @@ public class EngineHost : IDisposable
             if (!string.IsNullOrEmpty(s.text)) frame.Overlay.Text(s.text, s.x, s.y, s.size, s.color);
         }
         Backends.Renderer.Render(frame);
+    }
+
+    /// <summary>True between a pause report and the matching resume.</summary>
+    public bool ApplicationPaused => m_paused;
+
+    /// <summary>
+    /// Reports the application going into the background (focus lost, minimised, about to quit) or coming
+    /// back; behaviours get their pause call once per change. The window's state is also polled each frame.
+    /// </summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (m_disposed || paused == m_paused) return;
+        m_paused = paused;
+        Log.Info(paused ? "The game went to the background" : "The game is in front again");
+        Lifecycle.NotifyPause(paused);
     }
 
     /// <summary>Asks the game to end (the desktop loop checks this).</summary>

@@ -15,6 +15,8 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     public int Width { get; set; } = width;
     public int Height { get; set; } = height;
     public bool CloseRequested { get; set; }
+    /// <summary>Set by a test to stand for the window losing or regaining the focus.</summary>
+    public bool Paused { get; set; }
 }
 
 /// <summary>Counts what would have been drawn, so tests can look at a frame.</summary>

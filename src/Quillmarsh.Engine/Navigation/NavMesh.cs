@@ -22,11 +22,12 @@ public static class NavMesh
     {
         Array.Fill(s_costs, 1f);
         s_costs[JumpArea] = 2f;
+        CostVersion++;
         pathfindingIterationsPerFrame = 100;
         buildSettings = new NavMeshBuildSettings();
     }
 
-    /// <summary>How many search steps the agents' path requests may take per frame in all.</summary>
+    /// <summary>How many search steps (expansions) the agents' path requests may take per frame in all; an answer without a search takes one.</summary>
     public static int pathfindingIterationsPerFrame { get; set; } = 100;
 
     public static NavMeshBuildSettings buildSettings { get; set; } = new();
@@ -35,9 +36,13 @@ public static class NavMesh
     {
         if ((uint)areaIndex > 31) throw new ArgumentOutOfRangeException(nameof(areaIndex), "areas are 0..31");
         s_costs[areaIndex] = MathF.Max(1f, cost);
+        CostVersion++;
     }
 
     public static float GetAreaCost(int areaIndex) => s_costs[areaIndex & 31];
+
+    /// <summary>Changes with every area cost, so distances worked out in advance know when they are stale.</summary>
+    internal static int CostVersion { get; private set; }
 
     /// <summary>Bakes the active scene's mesh again now (scene content that came after the load).</summary>
     public static void Bake() => NavigationSystem.Get().Bake();

@@ -31,7 +31,7 @@ public sealed class NavMeshAgent : Behaviour
     [NonSerialized] internal Vector3 m_position;
     [NonSerialized] internal Vector3 m_velocity, m_desired;
     [NonSerialized] internal Vector3 m_destination;
-    [NonSerialized] internal readonly NavMeshPath m_path = new();
+    [NonSerialized] internal readonly NavMeshPath m_path = new(32);
     [NonSerialized] internal int m_corner;
     [NonSerialized] internal bool m_pathPending, m_hasPath, m_requestQueued;
     [NonSerialized] internal bool m_isStopped;

@@ -45,6 +45,9 @@ public sealed class NavMeshObstacle : Behaviour
     [NonSerialized] internal Vector3 m_lastPos;
     [NonSerialized] internal Quaternion m_lastRot;
     [NonSerialized] internal bool m_carveLive;
+    // the cells this obstacle carved last (inclusive), so a change rebuilds only the tiles it leaves and enters
+    [NonSerialized] internal bool m_carveChanged, m_hasFootprint;
+    [NonSerialized] internal int m_fx0, m_fz0, m_fx1, m_fz1;
 
     public Vector3 center { get => m_center; set { m_center = value; Changed(); } }
     public Vector3 size { get => m_size; set { m_size = value; Changed(); } }
@@ -52,7 +55,7 @@ public sealed class NavMeshObstacle : Behaviour
 
     void Changed()
     {
-        if (m_carveLive) NavigationSystem.Current?.CarvingChanged();
+        if (m_carveLive) NavigationSystem.Current?.CarvingChanged(this);
     }
 
     public override void OnEnable() => NavigationSystem.Get().AddObstacle(this);

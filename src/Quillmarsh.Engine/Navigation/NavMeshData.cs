@@ -6,9 +6,9 @@ namespace Quillmarsh.Engine;
 
 /// <summary>
 /// The walkable surface as a grid of cells (several levels per column where floors stack), grouped
-/// into rectangular regions that the path search walks between.
+/// into rectangular regions inside tiles, and the tiles into clusters with tables of the ways across them.
 /// </summary>
-internal sealed class NavMeshData
+internal sealed partial class NavMeshData
 {
     public readonly NavMeshBuildSettings Settings;
     public float OriginX, OriginZ, Cell;
@@ -45,6 +45,7 @@ internal sealed class NavMeshData
     {
         public int To;
         public Vector3 A, B;   // portal ends on the shared side
+        public float Cost;     // centre to centre through the portal, by the areas' costs
     }
 
     public sealed class LinkInfo
@@ -80,6 +81,9 @@ internal sealed class NavMeshData
         return c.Y - (nrm.X * (wx - c.X) + nrm.Z * (wz - c.Z)) / nrm.Y;
     }
 
+    /// <summary>False for a region slot freed by a rebuild and not used again yet.</summary>
+    public bool Live(int r) => Regions[r].Corner >= 0;
+
     public bool Walkable(int n, int areaMask) => n >= 0 && !Carved[n] && (areaMask & (1 << Area[n])) != 0;
 
     // ---------------------------------------------------------------- bake
@@ -113,7 +117,7 @@ internal sealed class NavMeshData
             any = true;
         }
         data.Cell = MathF.Max(0.05f, s.cellSize);
-        if (!any) { data.Finish(volumes, Array.Empty<Span>(), 0); return data; }
+        if (!any) { data.Finish(volumes, ReadOnlySpan<Span>.Empty); return data; }
         data.OriginX = min.X;
         data.OriginZ = min.Z;
         data.Nx = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / data.Cell));
@@ -122,7 +126,7 @@ internal sealed class NavMeshData
         {
             Log.Error($"Navigation bake: the walkable area {max.X - min.X:0} x {max.Z - min.Z:0} m is too large for {data.Cell} m cells");
             data.Nx = data.Nz = 0;
-            data.Finish(volumes, Array.Empty<Span>(), 0);
+            data.Finish(volumes, ReadOnlySpan<Span>.Empty);
             return data;
         }
 
@@ -164,13 +168,13 @@ internal sealed class NavMeshData
                 }
             }
         }
-        var arr = spans.ToArray();
-        data.Finish(volumes, arr, arr.Length);
+        data.Finish(volumes, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(spans));
         return data;
     }
 
-    void Finish(List<NavMeshModifierVolume> volumes, Span[] spans, int count)
+    void Finish(List<NavMeshModifierVolume> volumes, ReadOnlySpan<Span> spans)
     {
+        int count = spans.Length;
         var s = Settings;
         int cols = Nx * Nz;
         // sort spans by column (counting), then by height within the column
@@ -181,15 +185,17 @@ internal sealed class NavMeshData
         var fill = (int[])counts.Clone();
         for (int i = 0; i < count; i++) sorted[fill[spans[i].Col]++] = spans[i];
 
-        var ys = new List<float>(cols);
-        var ceils = new List<float>(cols);
-        var normals = new List<Vector3>(cols);
-        var areas = new List<byte>(cols);
+        // at most one node per span: filled in place, the erosion below copies the nodes it keeps
+        var ys = new float[count];
+        var ceils = new float[count];
+        var normals = new Vector3[count];
+        var areas = new byte[count];
+        int nodes = 0;
         var colStart = new int[cols + 1];
         var merged = new List<Span>(8);
         for (int col = 0; col < cols; col++)
         {
-            colStart[col] = ys.Count;
+            colStart[col] = nodes;
             int a = counts[col], b = counts[col + 1];
             if (a == b) continue;
             Array.Sort(sorted, a, b - a, SpanByMin.Instance);
@@ -221,11 +227,12 @@ internal sealed class NavMeshData
                     if (v.area == NavMesh.NotWalkableArea) drop = true; else area = (byte)Math.Clamp(v.area, 0, 31);
                 }
                 if (drop) continue;
-                ys.Add(m.Max); ceils.Add(ceil); normals.Add(m.Normal); areas.Add(area);
+                ys[nodes] = m.Max; ceils[nodes] = ceil; normals[nodes] = m.Normal; areas[nodes] = area;
+                nodes++;
             }
         }
-        colStart[cols] = ys.Count;
-        SetNodes(colStart, ys.ToArray(), ceils.ToArray(), normals.ToArray(), areas.ToArray());
+        colStart[cols] = nodes;
+        SetNodes(colStart, nodes, ys, ceils, normals, areas);
         Connect();
         Erode((int)MathF.Ceiling(s.agentRadius / Cell - 1e-3f));
         Version++;
@@ -237,11 +244,11 @@ internal sealed class NavMeshData
         public int Compare(Span a, Span b) => a.Min.CompareTo(b.Min);
     }
 
-    void SetNodes(int[] colStart, float[] y, float[] ceil, Vector3[] normal, byte[] area)
+    void SetNodes(int[] colStart, int count, float[] y, float[] ceil, Vector3[] normal, byte[] area)
     {
         ColStart = colStart;
         Y = y; Ceil = ceil; Normal = normal; Area = area;
-        NodeCount = y.Length;
+        NodeCount = count;
         Carved = new bool[NodeCount];
         Nbr = new int[NodeCount * 4];
         RegionOf = new int[NodeCount];
@@ -334,8 +341,8 @@ internal sealed class NavMeshData
         }
         colStart[cols] = w;
         var oldNbr = Nbr;
-        SetNodes(colStart, y, ceil, normal, area);
-        for (int n = 0; n < oldNbr.Length / 4; n++)
+        SetNodes(colStart, kept, y, ceil, normal, area);
+        for (int n = 0; n < remap.Length; n++)
         {
             int r = remap[n];
             if (r < 0) continue;
@@ -349,25 +356,120 @@ internal sealed class NavMeshData
 
     // ---------------------------------------------------------------- regions
 
+    // regions live in tiles, so a change rebuilds only the tiles it touches; freed slots are used again
+    public int TileCells, TNx, TNz;
+    List<int>[] m_tileRegions = [];
+    readonly List<int> m_freeRegions = new(64);
+    int[] m_row = new int[16], m_next = new int[16], m_side = new int[16];
+    bool[] m_affected = [];
+    Edge[] m_backEdges = [];
+    int[] m_backStart = [0];
+    int m_backCount;
+    byte[] m_clusterDirty = [];
+
     /// <summary>Greedy rectangles of connected, uncarved nodes of one area, never larger than a tile.</summary>
     public void BuildRegions()
     {
-        int tile = Math.Max(2, Settings.tileSize);
+        TileCells = Math.Max(2, Settings.tileSize);
+        TNx = Math.Max(1, (Nx + TileCells - 1) / TileCells);
+        TNz = Math.Max(1, (Nz + TileCells - 1) / TileCells);
+        int tiles = TNx * TNz;
+        if (m_tileRegions.Length < tiles)
+        {
+            var grown = new List<int>[tiles];
+            Array.Copy(m_tileRegions, grown, m_tileRegions.Length);
+            for (int i = m_tileRegions.Length; i < tiles; i++) grown[i] = new List<int>(8);
+            m_tileRegions = grown;
+        }
+        if (m_row.Length < TileCells) { m_row = new int[TileCells]; m_next = new int[TileCells]; }
         Array.Fill(RegionOf, -1);
-        var regions = new List<Region>(Math.Max(16, NodeCount / (tile * tile) * 2));
-        var row = new int[tile];
-        var next = new int[tile];
-        for (int z = 0; z < Nz; z++)
-            for (int x = 0; x < Nx; x++)
+        RegionCount = 0;
+        m_freeRegions.Clear();
+        if (Regions.Length < 16) Regions = new Region[Math.Max(16, NodeCount / (TileCells * TileCells) * 2)];
+        for (int t = 0; t < tiles; t++) { m_tileRegions[t].Clear(); TileRegions(t); }
+        BuildEdges(null);
+        BuildClusters();
+        Version++;
+    }
+
+    /// <summary>
+    /// Makes the regions of the marked tiles again (their carving changed), then the portals of those tiles and
+    /// their neighbours and the tables of the clusters they touch. The rest of the mesh is left as it is.
+    /// </summary>
+    public void RebuildTiles(bool[] dirty)
+    {
+        int tiles = TNx * TNz;
+        for (int t = 0; t < tiles; t++)
+        {
+            if (!dirty[t]) continue;
+            var list = m_tileRegions[t];
+            for (int i = 0; i < list.Count; i++)
+            {
+                int r = list[i];
+                ref var reg = ref Regions[r];
+                for (int z = reg.Z0; z <= reg.Z1; z++)
+                    for (int x = reg.X0; x <= reg.X1; x++)
+                    {
+                        int col = Column(x, z);
+                        for (int n = ColStart[col]; n < ColStart[col + 1]; n++) if (RegionOf[n] == r) RegionOf[n] = -1;
+                    }
+                reg.Corner = -1;
+                m_freeRegions.Add(r);
+            }
+            list.Clear();
+        }
+        for (int t = 0; t < tiles; t++) if (dirty[t]) TileRegions(t);
+        if (m_affected.Length < tiles) m_affected = new bool[tiles];
+        Array.Clear(m_affected, 0, tiles);
+        int clusters = CNx * CNz;
+        if (m_clusterDirty.Length < clusters) m_clusterDirty = new byte[clusters];
+        Array.Clear(m_clusterDirty, 0, clusters);
+        for (int t = 0; t < tiles; t++)
+        {
+            if (!dirty[t]) continue;
+            int tx = t % TNx, tz = t / TNx;
+            for (int d = -1; d < 4; d++)
+            {
+                int x = d < 0 ? tx : tx + s_dx[d], z = d < 0 ? tz : tz + s_dz[d];
+                if (x < 0 || z < 0 || x >= TNx || z >= TNz) continue;
+                m_affected[x + z * TNx] = true;
+                ref byte mark = ref m_clusterDirty[ClusterAt(x * TileCells, z * TileCells)];
+                if (d < 0) mark = 1; else if (mark == 0) mark = 2;
+            }
+        }
+        BuildEdges(m_affected);
+        RebuildClusters(m_clusterDirty);
+        Version++;
+    }
+
+    int NewRegion()
+    {
+        if (m_freeRegions.Count > 0)
+        {
+            int r = m_freeRegions[^1];
+            m_freeRegions.RemoveAt(m_freeRegions.Count - 1);
+            return r;
+        }
+        if (RegionCount == Regions.Length) Array.Resize(ref Regions, Math.Max(16, Regions.Length * 3 / 2));
+        return RegionCount++;
+    }
+
+    void TileRegions(int t)
+    {
+        int tx0 = t % TNx * TileCells, tz0 = t / TNx * TileCells;
+        int tx1 = Math.Min(Nx - 1, tx0 + TileCells - 1), tz1 = Math.Min(Nz - 1, tz0 + TileCells - 1);
+        var list = m_tileRegions[t];
+        var row = m_row;
+        var next = m_next;
+        for (int z = tz0; z <= tz1; z++)
+            for (int x = tx0; x <= tx1; x++)
             {
                 int col = Column(x, z);
                 for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
                 {
                     if (RegionOf[n] >= 0 || Carved[n]) continue;
-                    int id = regions.Count;
+                    int id = NewRegion();
                     byte area = Area[n];
-                    int tx1 = Math.Min(Nx - 1, (x / tile + 1) * tile - 1);
-                    int tz1 = Math.Min(Nz - 1, (z / tile + 1) * tile - 1);
                     // grow along x
                     int width = 1;
                     row[0] = n;
@@ -396,55 +498,65 @@ internal sealed class NavMeshData
                         z1++;
                     }
                     var center = new Vector3(OriginX + (x + width * 0.5f) * Cell, Y[n], OriginZ + (z + (z1 - z + 1) * 0.5f) * Cell);
-                    regions.Add(new Region { X0 = x, Z0 = z, X1 = x + width - 1, Z1 = z1, Corner = n, Area = area, Center = center });
+                    Regions[id] = new Region { X0 = x, Z0 = z, X1 = x + width - 1, Z1 = z1, Corner = n, Area = area, Center = center };
+                    list.Add(id);
                 }
             }
-        Regions = regions.ToArray();
-        RegionCount = Regions.Length;
-        BuildEdges();
-        Version++;
     }
 
-    void BuildEdges()
+    /// <summary>Portals of the regions in the marked tiles (all when none are marked); the others keep theirs.</summary>
+    void BuildEdges(bool[]? affected)
     {
-        var edges = new List<Edge>(RegionCount * 6);
-        var start = new int[RegionCount + 1];
-        int[] side = new int[Math.Max(2, Settings.tileSize)];
+        m_backCount = 0;
+        if (m_backStart.Length < RegionCount + 1) m_backStart = new int[Math.Max(RegionCount + 1, m_backStart.Length * 3 / 2)];
+        if (m_backEdges.Length == 0) m_backEdges = new Edge[Math.Max(64, RegionCount * 6)];
+        int oldCount = EdgeStart.Length - 1;
         for (int r = 0; r < RegionCount; r++)
         {
-            start[r] = edges.Count;
-            var reg = Regions[r];
+            m_backStart[r] = m_backCount;
+            if (!Live(r)) continue;
+            ref var reg = ref Regions[r];
+            if (affected != null && r < oldCount && !affected[reg.X0 / TileCells + reg.Z0 / TileCells * TNx])
+            {
+                int a = EdgeStart[r], b = EdgeStart[r + 1];
+                if (m_backCount + (b - a) > m_backEdges.Length) Array.Resize(ref m_backEdges, Math.Max(m_backEdges.Length * 2, m_backCount + b - a));
+                Array.Copy(Edges, a, m_backEdges, m_backCount, b - a);
+                m_backCount += b - a;
+                continue;
+            }
             int w = reg.X1 - reg.X0 + 1, h = reg.Z1 - reg.Z0 + 1;
+            if (m_side.Length < Math.Max(w, h)) m_side = new int[Math.Max(w, h)];
+            var side = m_side;
             // nodes along the four sides, walked from the corner through the rectangle
             int n = reg.Corner;
-            if (side.Length < Math.Max(w, h)) side = new int[Math.Max(w, h)];
             // -z side (bottom row), left to right
             int k = n;
             for (int i = 0; i < w; i++) { side[i] = k; if (i + 1 < w) k = Nbr[k * 4 + 1]; }
-            Side(edges, r, side, w, 2, reg.X0, reg.Z0, true);
+            Side(r, side, w, 2, reg.X0, reg.Z0, true);
             int bottomRight = k;
             // +z side (top row)
             int t = n;
             for (int i = 0; i < h - 1; i++) t = Nbr[t * 4 + 3];
             k = t;
             for (int i = 0; i < w; i++) { side[i] = k; if (i + 1 < w) k = Nbr[k * 4 + 1]; }
-            Side(edges, r, side, w, 3, reg.X0, reg.Z1, true);
+            Side(r, side, w, 3, reg.X0, reg.Z1, true);
             // -x side (left column), bottom to top
             k = n;
             for (int i = 0; i < h; i++) { side[i] = k; if (i + 1 < h) k = Nbr[k * 4 + 3]; }
-            Side(edges, r, side, h, 0, reg.X0, reg.Z0, false);
+            Side(r, side, h, 0, reg.X0, reg.Z0, false);
             // +x side (right column)
             k = bottomRight;
             for (int i = 0; i < h; i++) { side[i] = k; if (i + 1 < h) k = Nbr[k * 4 + 3]; }
-            Side(edges, r, side, h, 1, reg.X1, reg.Z0, false);
+            Side(r, side, h, 1, reg.X1, reg.Z0, false);
         }
-        start[RegionCount] = edges.Count;
-        Edges = edges.ToArray();
-        EdgeStart = start;
+        m_backStart[RegionCount] = m_backCount;
+        // the new portals become current; the old arrays take the next rebuild
+        (Edges, m_backEdges) = (m_backEdges, Edges);
+        (EdgeStart, m_backStart) = (m_backStart, EdgeStart);
     }
 
     /// <summary>Runs of side nodes whose neighbour across lies in one other region become one portal each.</summary>
-    void Side(List<Edge> edges, int r, int[] side, int count, int dir, int cx, int cz, bool alongX)
+    void Side(int r, int[] side, int count, int dir, int cx, int cz, bool alongX)
     {
         int runStart = -1, runTo = -1;
         for (int i = 0; i <= count; i++)
@@ -476,7 +588,8 @@ internal sealed class NavMeshData
                     a = new Vector3(bound, ya, OriginZ + (cz + runStart) * Cell);
                     b = new Vector3(bound, yb, OriginZ + (cz + i) * Cell);
                 }
-                edges.Add(new Edge { To = runTo, A = a, B = b });
+                if (m_backCount == m_backEdges.Length) Array.Resize(ref m_backEdges, m_backEdges.Length * 2);
+                m_backEdges[m_backCount++] = new Edge { To = runTo, A = a, B = b, Cost = PortalCost(r, runTo, a, b) };
             }
             runTo = q;
             runStart = i;
@@ -486,7 +599,7 @@ internal sealed class NavMeshData
     // ---------------------------------------------------------------- lookups
 
     /// <summary>The node nearest to <paramref name="p"/> within <paramref name="maxDistance"/> (3-D), or -1.</summary>
-    public int FindNearest(Vector3 p, float maxDistance, int areaMask, out Vector3 onMesh, bool requireRegion = true)
+    public int FindNearest(Vector3 p, float maxDistance, int areaMask, out Vector3 onMesh, bool requireRegion = true, int component = -1)
     {
         onMesh = p;
         if (NodeCount == 0) return -1;
@@ -517,6 +630,7 @@ internal sealed class NavMeshData
                     for (int n = ColStart[col]; n < ColStart[col + 1]; n++)
                     {
                         if (!Walkable(n, areaMask) || (requireRegion && RegionOf[n] < 0)) continue;
+                        if (component >= 0 && (RegionOf[n] < 0 || ComponentOf[RegionOf[n]] != component)) continue;
                         float qy = HeightAt(n, col, qx, qz);
                         float d = (qx - p.X) * (qx - p.X) + (qy - p.Y) * (qy - p.Y) + (qz - p.Z) * (qz - p.Z);
                         if (d <= best) { best = d; bestNode = n; onMesh = new Vector3(qx, qy, qz); }

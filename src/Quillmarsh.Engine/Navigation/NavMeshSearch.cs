@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Quillmarsh.Engine;
 
 /// <summary>
-/// A* over the regions, resumable in slices of expansions, then a funnel pass over the portals of
-/// the corridor. One instance serves one search at a time.
+/// A* over the regions or over the clusters' gates, resumable in slices of expansions, then a funnel pass
+/// over the portals of the corridor. One instance serves one search at a time.
 /// </summary>
 internal sealed class PathSearch
 {
@@ -12,7 +12,7 @@ internal sealed class PathSearch
     /// A slightly greedy estimate: on an open 200 m map a search expands about a sixth of the regions an
     /// exact one does, for paths about half a percent longer (the funnel straightens them).
     /// </summary>
-    const float HeuristicWeight = 1.5f;
+    public const float HeuristicWeight = 1.5f;
 
     NavMeshData m_data = null!;
     float[] m_g = [];
@@ -31,28 +31,29 @@ internal sealed class PathSearch
     int m_best;
     float m_bestH;
     public bool Running { get; private set; }
+    public bool Coarse => m_coarse;
+    /// <summary>A greedy search whose corners want straightening afterwards.</summary>
+    public bool Greedy => m_coarse || m_weight > HeuristicWeight;
+    float m_weight = HeuristicWeight;
+
+    /// <summary>Within one cluster the region search may be greedier too: its corners are straightened after.</summary>
+    public const float LocalWeight = 3f;
     public bool Found { get; private set; }
     public int EndRegion => Found ? m_goalRegion : m_best;
     public int StartRegion => m_startRegion;
 
     // corridor of the last search, start first
-    public readonly List<int> CorridorRegions = new(64);
-    public readonly List<int> CorridorVia = new(64);
+    public readonly List<int> CorridorRegions = new(512);
+    public readonly List<int> CorridorVia = new(512);
 
     readonly List<(Vector3 left, Vector3 right)> m_portals = new(64);
     readonly List<Vector3> m_funnel = new(32);
 
-    public void Begin(NavMeshData data, Vector3 start, int startRegion, Vector3 goal, int goalRegion, int areaMask)
+    public void Begin(NavMeshData data, Vector3 start, int startRegion, Vector3 goal, int goalRegion, int areaMask, float weight = HeuristicWeight)
     {
-        m_data = data;
-        int n = data.RegionCount;
-        if (m_g.Length < n)
-        {
-            m_g = new float[n]; m_parent = new int[n]; m_via = new int[n]; m_point = new Vector3[n];
-            m_stamp = new int[n]; m_closed = new bool[n]; m_heap = new int[n * 2 + 8]; m_heapF = new float[n * 2 + 8];
-            m_generation = 0;
-        }
-        m_generation++;
+        Prepare(data);
+        m_coarse = false;
+        m_weight = weight;
         m_start = start; m_goal = goal;
         m_startRegion = startRegion; m_goalRegion = goalRegion; m_areaMask = areaMask;
         m_heapCount = 0;
@@ -62,6 +63,160 @@ internal sealed class PathSearch
         Push(startRegion, Vector3.Distance(start, goal));
         Found = false;
         Running = true;
+    }
+
+    void Prepare(NavMeshData data)
+    {
+        m_data = data;
+        int n = data.RegionCount + 1;   // and the goal of a search between clusters
+        if (m_g.Length < n)
+        {
+            n = Math.Max(n, m_g.Length * 3 / 2);
+            m_g = new float[n]; m_parent = new int[n]; m_via = new int[n]; m_point = new Vector3[n]; m_gate = new int[n];
+            m_stamp = new int[n]; m_closed = new bool[n]; m_heap = new int[n * 2 + 8]; m_heapF = new float[n * 2 + 8];
+            m_generation = 0;
+        }
+        m_generation++;
+        m_heapCount = 0;
+    }
+
+    // ---------------------------------------------------------------- between clusters
+
+    bool m_coarse;
+    /// <summary>Greedier between clusters: the gates are few and the funnel straightens the corridor.</summary>
+    const float CoarseWeight = 2f;
+    int[] m_gate = [];
+    int m_goalNode;
+
+    /// <summary>
+    /// A search over the clusters' gates (start and goal in different clusters of one island, every
+    /// area allowed): each expansion enters one cluster and relaxes the ways out of it from its table.
+    /// </summary>
+    public void BeginCoarse(NavMeshData data, Vector3 start, int startRegion, Vector3 goal, int goalRegion)
+    {
+        Prepare(data);
+        m_coarse = true;
+        m_start = start; m_goal = goal;
+        m_startRegion = startRegion; m_goalRegion = goalRegion; m_areaMask = NavMesh.AllAreas;
+        m_goalNode = data.RegionCount;
+        m_best = startRegion;
+        var c = data.Regions[startRegion].Center;
+        float g0 = Vector3.Distance(start, c) * NavMesh.GetAreaCost(data.Regions[startRegion].Area);
+        Visit(startRegion, g0, -1, -1, c);
+        m_gate[startRegion] = -1;
+        Push(startRegion, g0 + Vector3.Distance(c, goal) * HeuristicWeight);
+        Found = false;
+        Running = true;
+    }
+
+    bool StepCoarse(ref int budget)
+    {
+        var data = m_data;
+        int goalCluster = data.ClusterOf[m_goalRegion];
+        while (Running && budget > 0)
+        {
+            if (m_heapCount == 0) { Running = false; break; }
+            int r = Pop();
+            if (m_closed[r]) continue;
+            m_closed[r] = true;
+            budget--;
+            if (r == m_goalNode) { Found = true; Running = false; break; }
+            int c = data.ClusterOf[r];
+            var cl = data.Clusters[c];
+            int n = cl.Regions.Count, local = data.LocalOf[r];
+            float g = m_g[r];
+            if (c == goalCluster && data.GateOf[r] >= 0)
+            {
+                float d = cl.Dist[data.GateOf[r] * n + data.LocalOf[m_goalRegion]];
+                if (!float.IsPositiveInfinity(d))
+                {
+                    float end = Vector3.Distance(data.Regions[m_goalRegion].Center, m_goal) * NavMesh.GetAreaCost(data.Regions[m_goalRegion].Area);
+                    if (m_stamp[m_goalNode] != m_generation || g + d + end < m_g[m_goalNode])
+                    {
+                        Visit(m_goalNode, g + d + end, r, -1, m_goal);
+                        m_gate[m_goalNode] = -1;
+                        Push(m_goalNode, g + d + end);
+                    }
+                }
+                // the first gate of the goal's cluster to be expanded leads in: the search is greedy by design
+                if (m_stamp[m_goalNode] == m_generation) { Found = true; Running = false; break; }
+            }
+            for (int k = 0; k < cl.Gates.Count; k++)
+            {
+                float d = cl.Dist[k * n + local];
+                if (float.IsPositiveInfinity(d)) continue;
+                int h = cl.Gates[k];
+                for (int i = cl.CrossStart[k]; i < cl.CrossStart[k + 1]; i++)
+                {
+                    int q = cl.CrossTo[i], link = cl.CrossLink[i];
+                    if (link >= 0 && data.Links[link].Component is { activated: false }) continue;
+                    float gq = g + d + cl.CrossCost[i];
+                    if (m_stamp[q] == m_generation && (m_closed[q] || m_g[q] <= gq)) continue;
+                    var p = data.Regions[q].Center;
+                    Visit(q, gq, r, link >= 0 ? -(link + 2) : -1, p);
+                    m_gate[q] = h;
+                    Push(q, gq + Vector3.Distance(p, m_goal) * CoarseWeight);
+                }
+            }
+        }
+        if (!Running)
+        {
+            if (Found) BuildCoarseCorridor();
+            else { CorridorRegions.Clear(); CorridorVia.Clear(); }
+        }
+        return !Running;
+    }
+
+    readonly List<int> m_legRegions = new(128);
+
+    /// <summary>The regions of the found way: inside each cluster read from its table, then across to the next.</summary>
+    void BuildCoarseCorridor()
+    {
+        var data = m_data;
+        CorridorRegions.Clear();
+        CorridorVia.Clear();
+        // the chain of expanded nodes, goal first
+        m_legRegions.Clear();
+        for (int x = m_goalNode; x >= 0; x = m_parent[x])
+        {
+            m_legRegions.Add(x);
+            if (m_legRegions.Count > data.RegionCount + 1) break;
+        }
+        CorridorRegions.Add(m_startRegion);
+        CorridorVia.Add(-1);
+        for (int i = m_legRegions.Count - 2; i >= 0; i--)
+        {
+            int x = m_legRegions[i], from = m_legRegions[i + 1];
+            var cl = data.Clusters[data.ClusterOf[from]];
+            int n = cl.Regions.Count;
+            if (x == m_goalNode)
+            {
+                // from the gate into the goal's region: the goal's way to that gate, backwards
+                int off = data.GateOf[from] * n;
+                int start = CorridorRegions.Count;
+                for (int r = m_goalRegion; r != from && r >= 0; r = cl.Parent[off + data.LocalOf[r]])
+                {
+                    CorridorRegions.Add(r);
+                    CorridorVia.Add(data.FindEdge(cl.Parent[off + data.LocalOf[r]], r));
+                }
+                CorridorRegions.Reverse(start, CorridorRegions.Count - start);
+                CorridorVia.Reverse(start, CorridorVia.Count - start);
+                break;
+            }
+            int h = m_gate[x];
+            int goff = data.GateOf[h] * n;
+            for (int r = from; r != h;)
+            {
+                int li = goff + data.LocalOf[r];
+                int next = cl.Parent[li];
+                if (next < 0) break;
+                CorridorRegions.Add(next);
+                CorridorVia.Add(data.FindEdge(r, next));
+                r = next;
+            }
+            CorridorRegions.Add(x);
+            CorridorVia.Add(m_via[x] <= -2 ? m_via[x] : data.FindEdge(h, x));
+        }
     }
 
     void Visit(int r, float g, int parent, int via, Vector3 p)
@@ -74,6 +229,7 @@ internal sealed class PathSearch
     /// <summary>Expands up to <paramref name="budget"/> regions; true when the search has ended.</summary>
     public bool Step(ref int budget)
     {
+        if (m_coarse) return StepCoarse(ref budget);
         var data = m_data;
         while (Running && budget > 0)
         {
@@ -132,7 +288,7 @@ internal sealed class PathSearch
     {
         if (m_stamp[q] == m_generation && (m_closed[q] || m_g[q] <= g)) return;
         Visit(q, g, parent, via, p);
-        Push(q, g + Vector3.Distance(p, m_goal) * HeuristicWeight);
+        Push(q, g + Vector3.Distance(p, m_goal) * m_weight);
     }
 
     void BuildCorridor()

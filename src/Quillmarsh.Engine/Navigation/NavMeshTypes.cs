@@ -7,8 +7,16 @@ public enum NavMeshPathStatus { PathComplete, PathPartial, PathInvalid }
 /// <summary>A path's corners, from the start to the end (or to the nearest reachable point).</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> m_corners = new(16);
-    internal readonly List<int> m_links = new(16);   // link index of the segment after each corner, or -1
+    internal readonly List<Vector3> m_corners;
+    internal readonly List<int> m_links;   // link index of the segment after each corner, or -1
+
+    public NavMeshPath() : this(16) { }
+
+    internal NavMeshPath(int capacity)
+    {
+        m_corners = new List<Vector3>(capacity);
+        m_links = new List<int>(capacity);
+    }
 
     public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
@@ -70,7 +78,7 @@ public sealed class NavMeshBuildSettings
     /// <summary>Steepest walkable slope in degrees.</summary>
     public float agentSlope = 45f;
     public float cellSize = 0.5f;
-    /// <summary>Regions never span more than this many cells on a side.</summary>
+    /// <summary>Regions never span more than this many cells on a side; a carve remakes the tiles it touches.</summary>
     public int tileSize = 16;
     /// <summary>Static colliders on these layers make walkable ground; other static colliders only block.</summary>
     public int walkableLayers = (1 << 0) | (1 << 8);

@@ -19,6 +19,7 @@ public sealed partial class NavigationSystem
         const float Lift = 0.05f;
         for (int r = 0; r < data.RegionCount; r++)
         {
+            if (!data.Live(r)) continue;
             ref var reg = ref data.Regions[r];
             float x0 = data.OriginX + reg.X0 * data.Cell, x1 = data.OriginX + (reg.X1 + 1) * data.Cell;
             float z0 = data.OriginZ + reg.Z0 * data.Cell, z1 = data.OriginZ + (reg.Z1 + 1) * data.Cell;

@@ -4,9 +4,15 @@ namespace Quillmarsh.Engine;
 
 public sealed partial class NavigationSystem
 {
+    /// <summary>
+    /// Queues the agent's request in order of asking. A queued request keeps its place and takes the newest
+    /// destination; one whose search is running is dropped and asks again at the back, so the newest
+    /// destination always wins and no agent can hold the head of the queue.
+    /// </summary>
     internal void RequestPath(NavMeshAgent a)
     {
         a.m_pathPending = true;
+        if (a == m_active) m_active = null;
         if (a.m_requestQueued) return;
         a.m_requestQueued = true;
         m_requests.Enqueue(a);
@@ -29,9 +35,16 @@ public sealed partial class NavigationSystem
             var active = m_active!;
             m_async.Step(ref budget);
             if (m_async.Running) return;
+            if (m_async.Coarse && !m_async.Found)
+            {
+                // the tables missed a way (a one-sided case): the region search decides
+                m_async.Begin(data, m_activeStart, m_async.StartRegion, m_activeGoal, data.RegionOf[m_activeSearchNode], active.areaMask);
+                continue;
+            }
             m_active = null;
+            if (active.m_requestQueued) continue;   // asked again meanwhile: that request is served in its turn
             if (active.m_index < 0 || !active.m_pathPending) continue;
-            Finish(data, m_async, active.m_path, m_activeStart, m_activeGoal, m_activeGoalNode, active.areaMask);
+            Finish(data, m_async, active.m_path, m_activeStart, m_activeGoal, m_activeGoalNode, active.areaMask, m_activePartial);
             Apply(active);
         }
     }
@@ -55,13 +68,44 @@ public sealed partial class NavigationSystem
             return true;
         }
         if (Quick(data, start, startRegion, goal, goalNode, a.areaMask, a.m_path)) { Apply(a); return true; }
-        m_async.Begin(data, start, startRegion, goal, data.RegionOf[goalNode], a.areaMask);
-        SearchesStarted++;
+        m_activePartial = Begin(m_async, data, start, startRegion, ref goal, goalNode, out m_activeSearchNode, a.areaMask);
         m_active = a;
         m_activeStart = start;
         m_activeGoal = goal;
         m_activeGoalNode = goalNode;
         return false;
+    }
+
+    /// <summary>
+    /// Between clusters of one island the search walks the clusters' gates; within a cluster or with
+    /// areas left out it walks the regions.
+    /// A goal in another island is swapped for the nearest point of the start's island: the answer is
+    /// a partial path there (true), found without searching the whole island.
+    /// </summary>
+    bool Begin(PathSearch search, NavMeshData data, Vector3 start, int startRegion, ref Vector3 goal, int goalNode, out int searchNode, int areaMask)
+    {
+        SearchesStarted++;
+        searchNode = goalNode;
+        int goalRegion = data.RegionOf[goalNode];
+        bool partial = false;
+        if ((areaMask & data.AreasPresent) == data.AreasPresent)
+        {
+            if (!data.ClustersCurrent) { data.BuildClusters(); data.LinksChanged(); }
+            int island = data.ComponentOf[startRegion];
+            if (data.ComponentOf[goalRegion] != island)
+            {
+                int n = data.FindNearest(goal, float.PositiveInfinity, areaMask, out var reachable, true, island);
+                if (n >= 0) { searchNode = n; goal = reachable; goalRegion = data.RegionOf[n]; partial = true; }
+            }
+            if (data.ComponentOf[goalRegion] == island)
+            {
+                if (data.ClusterOf[startRegion] != data.ClusterOf[goalRegion]) search.BeginCoarse(data, start, startRegion, goal, goalRegion);
+                else search.Begin(data, start, startRegion, goal, goalRegion, areaMask, data.UniformCost ? PathSearch.LocalWeight : PathSearch.HeuristicWeight);
+                return partial;
+            }
+        }
+        search.Begin(data, start, startRegion, goal, goalRegion, areaMask);
+        return partial;
     }
 
     static void Apply(NavMeshAgent a)
@@ -83,6 +127,15 @@ public sealed partial class NavigationSystem
             path.status = NavMeshPathStatus.PathComplete;
             return true;
         }
+        // in plain sight over cells of one cost: the straight line is the path
+        if (data.Links.Count == 0 && data.UniformCost && Clear(data, start, goal, areaMask))
+        {
+            path.ClearCorners();
+            path.m_corners.Add(start); path.m_links.Add(-1);
+            path.m_corners.Add(goal); path.m_links.Add(-1);
+            path.status = NavMeshPathStatus.PathComplete;
+            return true;
+        }
         float now = Time.realtimeSinceStartup;
         foreach (var e in m_partials)
         {
@@ -97,13 +150,14 @@ public sealed partial class NavigationSystem
         return false;
     }
 
-    readonly List<int> m_tmpRegions = new(64), m_tmpVia = new(64);
+    readonly List<int> m_tmpRegions = new(512), m_tmpVia = new(512);
 
-    void Finish(NavMeshData data, PathSearch search, NavMeshPath path, Vector3 start, Vector3 goal, int goalNode, int areaMask)
+    void Finish(NavMeshData data, PathSearch search, NavMeshPath path, Vector3 start, Vector3 goal, int goalNode, int areaMask, bool partial)
     {
         Vector3 end = goal;
         if (!search.Found)
         {
+            partial = true;
             // the nearest reachable point: the goal clamped into the region the search got closest in
             int r = search.EndRegion;
             ref var reg = ref data.Regions[r];
@@ -114,6 +168,9 @@ public sealed partial class NavigationSystem
             float minX = data.OriginX + cx * data.Cell, minZ = data.OriginZ + cz * data.Cell;
             float qx = Math.Clamp(goal.X, minX, minX + data.Cell), qz = Math.Clamp(goal.Z, minZ, minZ + data.Cell);
             end = new Vector3(qx, data.HeightAt(n, data.NodeCol[n], qx, qz), qz);
+        }
+        if (partial)
+        {
             // remember it so that the same unreachable target is not searched again soon
             PartialEntry oldest = m_partials[0];
             foreach (var e in m_partials) if (e.Time < oldest.Time) oldest = e;
@@ -122,12 +179,84 @@ public sealed partial class NavigationSystem
             oldest.Version = data.Version;
             oldest.AreaMask = areaMask;
             oldest.Time = Time.realtimeSinceStartup;
-            oldest.Regions = search.CorridorRegions.ToArray();
-            oldest.Via = search.CorridorVia.ToArray();
+            oldest.Regions.Clear(); oldest.Regions.AddRange(search.CorridorRegions);
+            oldest.Via.Clear(); oldest.Via.AddRange(search.CorridorVia);
             oldest.End = end;
         }
-        search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, path);
-        path.status = search.Found ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+        // made in a scratch path first: the agents' own paths only ever hold the straightened corners
+        search.MakeCorners(data, start, end, search.CorridorRegions, search.CorridorVia, m_scratch);
+        if (search.Greedy && data.UniformCost) Straighten(data, m_scratch, areaMask);
+        m_scratch.status = partial ? NavMeshPathStatus.PathPartial : NavMeshPathStatus.PathComplete;
+        path.CopyFrom(m_scratch);
+    }
+
+    /// <summary>
+    /// Drops the corners a straight walk over the cells can skip. The corridor read from the clusters' tables
+    /// is one of many equally short stairs of regions, and the funnel bends where that stair turns.
+    /// </summary>
+    static void Straighten(NavMeshData data, NavMeshPath path, int areaMask)
+    {
+        var c = path.m_corners;
+        if (c.Count < 3) return;
+        for (int i = 0; i < path.m_links.Count; i++) if (path.m_links[i] >= 0) return;   // a link's ends stay where they are
+        int w = 1, anchor = 0;
+        for (int i = 2; i < c.Count; i++)
+        {
+            if (Clear(data, c[anchor], c[i], areaMask)) continue;
+            c[w++] = c[i - 1];
+            anchor = i - 1;
+        }
+        c[w++] = c[^1];
+        c.RemoveRange(w, c.Count - w);
+        path.m_links.RemoveRange(w, path.m_links.Count - w);
+    }
+
+    /// <summary>True when the segment crosses only walkable cells joined side to side (both sides where it meets a cell corner).</summary>
+    static bool Clear(NavMeshData data, Vector3 a, Vector3 b, int areaMask)
+    {
+        float dx = b.X - a.X, dz = b.Z - a.Z;
+        float len = MathF.Sqrt(dx * dx + dz * dz);
+        if (len < 1e-4f) return true;
+        // start just inside, off the region corner the funnel put the point on
+        var p = new Vector3(a.X + dx / len * 0.01f, a.Y, a.Z + dz / len * 0.01f);
+        int x = data.ColX(p.X), z = data.ColZ(p.Z);
+        int n = data.NodeIn(x, z, a.Y, -1);
+        if (n < 0 || !data.Walkable(n, areaMask) || data.RegionOf[n] < 0 || MathF.Abs(data.Y[n] - a.Y) > data.Settings.agentClimb) return false;
+        float cell = data.Cell;
+        float fx = (p.X - data.OriginX) / cell, fz = (p.Z - data.OriginZ) / cell;
+        int tx = data.ColX(b.X - dx / len * 0.01f), tz = data.ColZ(b.Z - dz / len * 0.01f);
+        int sx = Math.Sign(dx), sz = Math.Sign(dz);
+        float gx = (b.X - a.X) / cell, gz = (b.Z - a.Z) / cell;
+        float tDeltaX = sx != 0 ? MathF.Abs(1f / gx) : float.PositiveInfinity, tDeltaZ = sz != 0 ? MathF.Abs(1f / gz) : float.PositiveInfinity;
+        float tMaxX = sx > 0 ? (x + 1 - fx) * tDeltaX : sx < 0 ? (fx - x) * tDeltaX : float.PositiveInfinity;
+        float tMaxZ = sz > 0 ? (z + 1 - fz) * tDeltaZ : sz < 0 ? (fz - z) * tDeltaZ : float.PositiveInfinity;
+        int dirX = sx < 0 ? 0 : 1, dirZ = sz < 0 ? 2 : 3;
+        for (int guard = data.Nx + data.Nz + 4; guard > 0 && (x != tx || z != tz); guard--)
+        {
+            if (MathF.Abs(tMaxX - tMaxZ) < 1e-5f)
+            {
+                // through a corner: both ways round must be open
+                int mx = data.Nbr[n * 4 + dirX], mz = data.Nbr[n * 4 + dirZ];
+                if (!data.Walkable(mx, areaMask) || !data.Walkable(mz, areaMask)) return false;
+                int m = data.Nbr[mx * 4 + dirZ];
+                if (!data.Walkable(m, areaMask) || m != data.Nbr[mz * 4 + dirX]) return false;
+                n = m; x += sx; z += sz; tMaxX += tDeltaX; tMaxZ += tDeltaZ;
+            }
+            else if (tMaxX < tMaxZ)
+            {
+                n = data.Nbr[n * 4 + dirX];
+                if (!data.Walkable(n, areaMask)) return false;
+                x += sx; tMaxX += tDeltaX;
+            }
+            else
+            {
+                n = data.Nbr[n * 4 + dirZ];
+                if (!data.Walkable(n, areaMask)) return false;
+                z += sz; tMaxZ += tDeltaZ;
+            }
+            if (data.RegionOf[n] < 0) return false;
+        }
+        return x == tx && z == tz && MathF.Abs(data.HeightAt(n, data.NodeCol[n], b.X, b.Z) - b.Y) <= data.Settings.agentClimb;
     }
 
     internal bool CalculatePathNow(Vector3 source, Vector3 target, int areaMask, NavMeshPath path)
@@ -140,11 +269,16 @@ public sealed partial class NavigationSystem
         if (startNode < 0 || goalNode < 0) return false;
         int startRegion = data.RegionOf[startNode];
         if (Quick(data, start, startRegion, goal, goalNode, areaMask, path)) return true;
-        m_sync.Begin(data, start, startRegion, goal, data.RegionOf[goalNode], areaMask);
-        SearchesStarted++;
+        bool partial = Begin(m_sync, data, start, startRegion, ref goal, goalNode, out int searchNode, areaMask);
         int budget = int.MaxValue;
         m_sync.Step(ref budget);
-        Finish(data, m_sync, path, start, goal, goalNode, areaMask);
+        if (m_sync.Coarse && !m_sync.Found)
+        {
+            m_sync.Begin(data, start, startRegion, goal, data.RegionOf[searchNode], areaMask);
+            budget = int.MaxValue;
+            m_sync.Step(ref budget);
+        }
+        Finish(data, m_sync, path, start, goal, goalNode, areaMask, partial);
         return true;
     }
 
@@ -288,7 +422,7 @@ public sealed partial class NavigationSystem
         a.m_linkProgress = 0f;
         a.m_link = new OffMeshLinkData
         {
-            valid = true, activated = link.Component?.activated ?? true, offMeshLink = link.Component, area = link.Area,
+            valid = true, activated = link.Component == null || link.Component.activated, offMeshLink = link.Component, area = link.Area,
             startPos = a.m_path.m_corners[c], endPos = a.m_path.m_corners[Math.Min(c + 1, a.m_path.m_corners.Count - 1)],
         };
         a.m_corner = Math.Min(c + 1, a.m_path.m_corners.Count - 1);

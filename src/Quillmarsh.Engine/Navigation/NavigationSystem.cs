@@ -26,17 +26,18 @@ public sealed partial class NavigationSystem : EngineSystem
     readonly Queue<NavMeshAgent> m_requests = new(256);
     NavMeshAgent? m_active;
     Vector3 m_activeStart, m_activeGoal;
-    int m_activeGoalNode;
+    int m_activeGoalNode, m_activeSearchNode;
+    bool m_activePartial;
     readonly PathSearch m_async = new();
     readonly PathSearch m_sync = new();
-    readonly NavMeshPath m_scratch = new();
+    readonly NavMeshPath m_scratch = new(256);
 
     /// <summary>Searches that ended short of an unreachable target, reused for a while instead of searching again.</summary>
     sealed class PartialEntry
     {
         public int StartRegion, GoalNode, Version, AreaMask;
         public float Time;
-        public int[] Regions = [], Via = [];
+        public readonly List<int> Regions = new(512), Via = new(512);
         public Vector3 End;
     }
 
@@ -93,7 +94,7 @@ public sealed partial class NavigationSystem : EngineSystem
         m_bakedScene = SceneManager.GetActiveScene();
         m_data = NavMeshData.Bake(NavMesh.buildSettings, PhysicsWorld.Current, m_volumes);
         m_bakeId++;
-        ApplyCarving();
+        ApplyCarving(full: true);
         m_linksDirty = true;
         Relink();
         m_provisional = false;
@@ -135,6 +136,7 @@ public sealed partial class NavigationSystem : EngineSystem
         o.m_carveLive = true;
         o.m_lastPos = o.transform.position;
         o.m_lastRot = o.transform.rotation;
+        o.m_carveChanged = true;
         m_obstacles.Add(o);
         m_carveDirty = true;
     }
@@ -144,43 +146,162 @@ public sealed partial class NavigationSystem : EngineSystem
         if (!o.m_carveLive) return;
         o.m_carveLive = false;
         m_obstacles.Remove(o);
+        if (o.m_hasFootprint) MarkTiles(o.m_fx0, o.m_fz0, o.m_fx1, o.m_fz1);
+        o.m_hasFootprint = false;
         m_carveDirty = true;
     }
 
-    internal void CarvingChanged() => m_carveDirty = true;
+    internal void CarvingChanged(NavMeshObstacle o)
+    {
+        o.m_carveChanged = true;
+        m_carveDirty = true;
+    }
 
     // ---- carving and links ----
 
-    void ApplyCarving()
+    bool[] m_dirtyTiles = [];
+    bool m_anyDirtyTile;
+    int m_dirtyX0, m_dirtyZ0, m_dirtyX1, m_dirtyZ1;   // cells covered by the dirty tiles
+
+    /// <summary>Marks the tiles under cells (x0, z0)-(x1, z1) for rebuilding.</summary>
+    void MarkTiles(int x0, int z0, int x1, int z1)
+    {
+        var data = m_data;
+        if (data == null || data.TileCells == 0) return;
+        int tiles = data.TNx * data.TNz;
+        if (m_dirtyTiles.Length < tiles) m_dirtyTiles = new bool[tiles];
+        int tc = data.TileCells;
+        int tx0 = Math.Clamp(x0 / tc, 0, data.TNx - 1), tx1 = Math.Clamp(x1 / tc, 0, data.TNx - 1);
+        int tz0 = Math.Clamp(z0 / tc, 0, data.TNz - 1), tz1 = Math.Clamp(z1 / tc, 0, data.TNz - 1);
+        for (int z = tz0; z <= tz1; z++)
+            for (int x = tx0; x <= tx1; x++) m_dirtyTiles[x + z * data.TNx] = true;
+        if (!m_anyDirtyTile) { m_dirtyX0 = tx0 * tc; m_dirtyZ0 = tz0 * tc; m_dirtyX1 = (tx1 + 1) * tc - 1; m_dirtyZ1 = (tz1 + 1) * tc - 1; }
+        else
+        {
+            m_dirtyX0 = Math.Min(m_dirtyX0, tx0 * tc); m_dirtyZ0 = Math.Min(m_dirtyZ0, tz0 * tc);
+            m_dirtyX1 = Math.Max(m_dirtyX1, (tx1 + 1) * tc - 1); m_dirtyZ1 = Math.Max(m_dirtyZ1, (tz1 + 1) * tc - 1);
+        }
+        m_anyDirtyTile = true;
+    }
+
+    /// <summary>The cells an obstacle may carve: its box grown by the agent radius, clamped to the grid.</summary>
+    static bool Footprint(NavMeshData data, NavMeshObstacle o, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = z0 = x1 = z1 = 0;
+        if (!o.carving || !o.isActiveAndEnabled || data.Nx == 0) return false;
+        var t = o.transform;
+        var c = t.TransformPoint(o.center);
+        var half = Vector3.Abs(o.size * t.lossyScale) * 0.5f;
+        float reach = half.Length() + data.Settings.agentRadius;
+        x0 = Math.Max(0, data.ColX(c.X - reach)); x1 = Math.Min(data.Nx - 1, data.ColX(c.X + reach));
+        z0 = Math.Max(0, data.ColZ(c.Z - reach)); z1 = Math.Min(data.Nz - 1, data.ColZ(c.Z + reach));
+        return x0 <= x1 && z0 <= z1;
+    }
+
+    static void Carve(NavMeshData data, NavMeshObstacle o, int x0, int z0, int x1, int z1)
+    {
+        var s = data.Settings;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int col = data.Column(x, z);
+                for (int n = data.ColStart[col]; n < data.ColStart[col + 1]; n++)
+                    if (o.Contains(data.NodeCenter(n, col), s.agentRadius, s.agentHeight)) data.Carved[n] = true;
+            }
+    }
+
+    /// <summary>After a bake every obstacle carves the new mesh; later only the tiles that obstacles left or entered are made again.</summary>
+    void ApplyCarving(bool full = false)
     {
         m_carveDirty = false;
         var data = m_data;
         if (data == null) return;
-        Array.Clear(data.Carved);
-        var s = data.Settings;
+        if (full)
+        {
+            Array.Clear(data.Carved);
+            foreach (var o in m_obstacles)
+            {
+                o.m_carveChanged = false;
+                o.m_hasFootprint = Footprint(data, o, out o.m_fx0, out o.m_fz0, out o.m_fx1, out o.m_fz1);
+                if (o.m_hasFootprint) Carve(data, o, o.m_fx0, o.m_fz0, o.m_fx1, o.m_fz1);
+            }
+            data.BuildRegions();
+            m_anyDirtyTile = false;
+            if (m_dirtyTiles.Length > 0) Array.Clear(m_dirtyTiles);
+            m_linksDirty = true;
+            foreach (var a in m_agents)
+                if (a.m_hasPath && a.isOnNavMesh) RequestPath(a);
+            Requeue();
+            return;
+        }
         foreach (var o in m_obstacles)
         {
-            if (!o.carving || !o.isActiveAndEnabled) continue;
-            var t = o.transform;
-            var c = t.TransformPoint(o.center);
-            var half = Vector3.Abs(o.size * t.lossyScale) * 0.5f;
-            float reach = half.Length() + s.agentRadius;
-            int x0 = Math.Max(0, data.ColX(c.X - reach)), x1 = Math.Min(data.Nx - 1, data.ColX(c.X + reach));
-            int z0 = Math.Max(0, data.ColZ(c.Z - reach)), z1 = Math.Min(data.Nz - 1, data.ColZ(c.Z + reach));
-            for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    int col = data.Column(x, z);
-                    for (int n = data.ColStart[col]; n < data.ColStart[col + 1]; n++)
-                        if (o.Contains(data.NodeCenter(n, col), s.agentRadius, s.agentHeight)) data.Carved[n] = true;
-                }
+            if (!o.m_carveChanged) continue;
+            o.m_carveChanged = false;
+            if (o.m_hasFootprint) MarkTiles(o.m_fx0, o.m_fz0, o.m_fx1, o.m_fz1);
+            o.m_hasFootprint = Footprint(data, o, out o.m_fx0, out o.m_fz0, out o.m_fx1, out o.m_fz1);
+            if (o.m_hasFootprint) MarkTiles(o.m_fx0, o.m_fz0, o.m_fx1, o.m_fz1);
         }
-        data.BuildRegions();
+        if (!m_anyDirtyTile) return;
+        m_anyDirtyTile = false;
+        // the dirty tiles are carved afresh by every obstacle that reaches into them
+        int tc = data.TileCells, tiles = data.TNx * data.TNz;
+        for (int t = 0; t < tiles; t++)
+        {
+            if (!m_dirtyTiles[t]) continue;
+            int x0 = t % data.TNx * tc, z0 = t / data.TNx * tc;
+            int x1 = Math.Min(data.Nx - 1, x0 + tc - 1), z1 = Math.Min(data.Nz - 1, z0 + tc - 1);
+            for (int z = z0; z <= z1; z++)
+            {
+                int a = data.ColStart[data.Column(x0, z)], b = data.ColStart[data.Column(x1, z) + 1];
+                Array.Clear(data.Carved, a, b - a);
+            }
+            foreach (var o in m_obstacles)
+            {
+                if (!o.m_hasFootprint || o.m_fx1 < x0 || o.m_fx0 > x1 || o.m_fz1 < z0 || o.m_fz0 > z1) continue;
+                Carve(data, o, Math.Max(x0, o.m_fx0), Math.Max(z0, o.m_fz0), Math.Min(x1, o.m_fx1), Math.Min(z1, o.m_fz1));
+            }
+        }
+        data.RebuildTiles(m_dirtyTiles);
+        Array.Clear(m_dirtyTiles);
         m_linksDirty = true;
-        // paths may run through the changed surface
+        // paths through the changed tiles are asked for again
+        float wx0 = data.OriginX + m_dirtyX0 * data.Cell, wz0 = data.OriginZ + m_dirtyZ0 * data.Cell;
+        float wx1 = data.OriginX + (m_dirtyX1 + 1) * data.Cell, wz1 = data.OriginZ + (m_dirtyZ1 + 1) * data.Cell;
         foreach (var a in m_agents)
-            if (a.m_hasPath && a.isOnNavMesh) RequestPath(a);
+            if (a.m_hasPath && a.isOnNavMesh && PathCrosses(a, wx0, wz0, wx1, wz1)) RequestPath(a);
         Requeue();
+    }
+
+    /// <summary>True when the rest of the agent's path passes through the rectangle.</summary>
+    static bool PathCrosses(NavMeshAgent a, float x0, float z0, float x1, float z1)
+    {
+        var corners = a.m_path.m_corners;
+        var prev = a.m_position;
+        for (int i = a.m_corner; i < corners.Count; i++)
+        {
+            var p = corners[i];
+            if (SegmentHitsRect(prev.X, prev.Z, p.X, p.Z, x0, z0, x1, z1)) return true;
+            prev = p;
+        }
+        return false;
+    }
+
+    static bool SegmentHitsRect(float ax, float az, float bx, float bz, float x0, float z0, float x1, float z1)
+    {
+        float t0 = 0f, t1 = 1f;
+        float dx = bx - ax, dz = bz - az;
+        return Clip(-dx, ax - x0, ref t0, ref t1) && Clip(dx, x1 - ax, ref t0, ref t1)
+            && Clip(-dz, az - z0, ref t0, ref t1) && Clip(dz, z1 - az, ref t0, ref t1);
+    }
+
+    static bool Clip(float p, float q, ref float t0, ref float t1)
+    {
+        if (p == 0f) return q >= 0f;
+        float r = q / p;
+        if (p < 0f) { if (r > t1) return false; if (r > t0) t0 = r; }
+        else { if (r < t0) return false; if (r < t1) t1 = r; }
+        return true;
     }
 
     /// <summary>A search in progress on data that changed starts again later.</summary>
@@ -197,7 +318,8 @@ public sealed partial class NavigationSystem : EngineSystem
         var data = m_data;
         if (data == null) return;
         data.Links.Clear();
-        data.LinkEdges = new List<int>?[data.RegionCount];
+        if (data.LinkEdges.Length < data.RegionCount) data.LinkEdges = new List<int>?[Math.Max(data.RegionCount, data.LinkEdges.Length * 3 / 2)];
+        else foreach (var list in data.LinkEdges) list?.Clear();
         foreach (var l in m_links)
         {
             if (l.startTransform == null || l.endTransform == null) continue;
@@ -218,6 +340,7 @@ public sealed partial class NavigationSystem : EngineSystem
             (data.LinkEdges[info.StartRegion] ??= new List<int>(2)).Add(index);
             if (info.Bidirectional) (data.LinkEdges[info.EndRegion] ??= new List<int>(2)).Add(index);
         }
+        data.LinksChanged();
     }
 
     // ---- the frame ----
@@ -230,7 +353,7 @@ public sealed partial class NavigationSystem : EngineSystem
         {
             var o = m_obstacles[i];
             var t = o.transform;
-            if (t.position != o.m_lastPos || t.rotation != o.m_lastRot) { o.m_lastPos = t.position; o.m_lastRot = t.rotation; m_carveDirty = true; }
+            if (t.position != o.m_lastPos || t.rotation != o.m_lastRot) { o.m_lastPos = t.position; o.m_lastRot = t.rotation; o.m_carveChanged = true; m_carveDirty = true; }
         }
         if (m_carveDirty) ApplyCarving();
         if (m_linksDirty) Relink();

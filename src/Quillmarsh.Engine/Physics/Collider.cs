@@ -25,6 +25,11 @@ public abstract class Collider : Component
     [NonSerialized] internal int m_materialVersion = -1;
     [NonSerialized] internal int m_queryStamp;
     [NonSerialized] internal int m_triggerIndex = -1;
+    // shapes kept while the collider is off on a body that waits to come back (see Rigidbody.m_keepWhenInactive)
+    [NonSerialized] internal List<RigidBodyShape>? m_parkedShapes;
+    [NonSerialized] internal Rigidbody? m_parkedOn;
+    [NonSerialized] internal Vector3 m_parkedRelPos;
+    [NonSerialized] internal Quaternion m_parkedRelRot;
     // the one shape of a simple collider, posed in collider space, so that a moved child can be re-posed in place
     [NonSerialized] internal TransformedShape? m_posed;
     [NonSerialized] internal Vector3 m_coreOffset;
@@ -75,7 +80,7 @@ public abstract class Collider : Component
         for (var t = transform; t != null; t = t.m_parent)
         {
             var rb = t.m_gameObject.GetComponent<Rigidbody>();
-            if (rb != null && rb.m_body != null) return rb;   // only bodies in the world (not one being removed)
+            if (rb != null && rb.m_body != null && !rb.m_parked) return rb;   // only bodies in the world (not one being removed or waiting)
         }
         return null;
     }
@@ -139,6 +144,7 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         if (m_registered) PhysicsWorld.Current?.RebuildCollider(this);
+        else { m_parkedShapes?.Clear(); m_parkedOn = null; }
     }
 
     /// <summary>
@@ -271,7 +277,8 @@ public sealed class MeshCollider : Collider
 
     internal override void BuildShapes(List<RigidBodyShape> into, Vector3 relPos, Quaternion relRot, Vector3 scale, bool isStatic)
     {
-        var mesh = m_mesh ?? gameObject.GetComponent<MeshFilter>()?.mesh;
+        var mesh = m_mesh;
+        if (mesh == null) { var filter = gameObject.GetComponent<MeshFilter>(); mesh = filter != null ? filter.mesh : null; }
         if (mesh == null || mesh.vertexCount == 0) return;
         var src = mesh.vertices;
         var verts = new JVector[src.Length];

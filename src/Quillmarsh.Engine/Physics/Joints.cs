@@ -31,8 +31,13 @@ public abstract class Joint : Component
     [NonSerialized] internal Jitter2.Dynamics.Constraints.Joint? m_joint;
     [NonSerialized] internal bool m_live;
     [NonSerialized] internal RigidBody? m_bodyA, m_bodyB;
+    /// <summary>Its constraints are kept switched off while its bodies wait with their object off.</summary>
+    [NonSerialized] internal bool m_parked;
 
     internal abstract void Create(World world, RigidBody a, RigidBody b, Vector3 worldAnchor, Vector3 worldAxis);
+
+    /// <summary>Sets the kept constraints up again from the bodies' present pose, as <see cref="Create"/> would; false when this kind cannot.</summary>
+    internal virtual bool Reinitialize(Vector3 worldAnchor, Vector3 worldAxis) => false;
 
     internal protected override void OnHierarchyActiveChanged(bool active)
     {
@@ -88,6 +93,17 @@ public sealed class CharacterJoint : Joint
         twist.Initialize(worldAxis.ToJ(), worldAxis.ToJ(), AngularLimit.FromDegree(lo, hi));
         m_constraints.Add(twist);
     }
+
+    internal override bool Reinitialize(Vector3 worldAnchor, Vector3 worldAxis)
+    {
+        if (m_constraints.Count != 3 || m_constraints[0] is not BallSocket socket || m_constraints[1] is not ConeLimit cone || m_constraints[2] is not TwistAngle twist) return false;
+        socket.Initialize(worldAnchor.ToJ());
+        float swing = MathF.Max(1f, MathF.Max(swing1Limit.limit, swing2Limit.limit));
+        cone.Initialize(worldAxis.ToJ(), AngularLimit.FromDegree(0f, swing));
+        float lo = MathF.Min(lowTwistLimit.limit, highTwistLimit.limit), hi = MathF.Max(lowTwistLimit.limit, highTwistLimit.limit);
+        twist.Initialize(worldAxis.ToJ(), worldAxis.ToJ(), AngularLimit.FromDegree(lo, hi));
+        return true;
+    }
 }
 
 public sealed partial class PhysicsWorld
@@ -105,7 +121,14 @@ public sealed partial class PhysicsWorld
     internal void RemoveJoint(Joint j)
     {
         m_pendingJoints.Remove(j);
+        if (j.m_parked)
+        {
+            if (!j.m_destroyed && KeepsJoint(j)) return;
+            DropParkedJoint(j);
+            return;
+        }
         if (!j.m_live) return;
+        if (!j.m_destroyed && KeepsJoint(j)) { ParkJoint(j); return; }
         foreach (var c in j.m_constraints) if (c.IsValid) m_world.Remove(c);
         j.m_constraints.Clear();
         j.m_joint = null;
@@ -121,6 +144,7 @@ public sealed partial class PhysicsWorld
         {
             var j = m_joints[i];
             if (j.connectedBody != rb && j.gameObject.GetComponent<Rigidbody>() != rb) continue;
+            if (rb.m_parked && KeepsJoint(j)) { ParkJoint(j); continue; }
             RemoveJoint(j);
             if (!j.m_destroyed && j.gameObject.activeInHierarchy) m_pendingJoints.Add(j);   // made again when both bodies are back
         }
@@ -135,11 +159,11 @@ public sealed partial class PhysicsWorld
             var j = m_pendingJoints[i];
             if (j.m_destroyed || !j.gameObject.activeInHierarchy) { m_pendingJoints.RemoveAt(i); continue; }
             var own = j.gameObject.GetComponent<Rigidbody>();
-            if (own?.m_body == null) continue;
+            if (own == null || own.m_body == null || own.m_parked) continue;
             RigidBody other;
             if (j.connectedBody != null)
             {
-                if (j.connectedBody.m_body == null) continue;
+                if (j.connectedBody.m_body == null || j.connectedBody.m_parked) continue;
                 other = j.connectedBody.m_body;
             }
             else other = m_world.NullBody;
@@ -148,6 +172,11 @@ public sealed partial class PhysicsWorld
             var worldAnchor = t.TransformPoint(j.anchor);
             var axis = j.axis.LengthSquared() > 1e-8f ? j.axis : Vector3.UnitX;
             var worldAxis = Vector3.Normalize(t.TransformDirection(axis));
+            if (j.m_parked)
+            {
+                if (j.m_bodyA == own.m_body && j.m_bodyB == other && j.Reinitialize(worldAnchor, worldAxis)) { UnparkJoint(j); continue; }
+                DropParkedJoint(j);
+            }
             try
             {
                 j.Create(m_world, own.m_body, other, worldAnchor, worldAxis);

@@ -115,10 +115,11 @@ public sealed partial class PhysicsWorld
         if (ma == null && mb == null) return;
         if (!m_world.GetArbiter(sa.ShapeId, sb.ShapeId, out var arbiter) && !m_world.GetArbiter(sb.ShapeId, sa.ShapeId, out arbiter)) return;
         if (arbiter == null) return;
-        float fa = ma?.dynamicFriction ?? 0.6f, fb = mb?.dynamicFriction ?? 0.6f;
-        float ba = ma?.bounciness ?? 0f, bb = mb?.bounciness ?? 0f;
-        var fm = (PhysicsMaterialCombine)Math.Max((int)(ma?.frictionCombine ?? 0), (int)(mb?.frictionCombine ?? 0));
-        var bm = (PhysicsMaterialCombine)Math.Max((int)(ma?.bounceCombine ?? 0), (int)(mb?.bounceCombine ?? 0));
+        bool ha = ma != null, hb = mb != null;
+        float fa = ha ? ma!.dynamicFriction : 0.6f, fb = hb ? mb!.dynamicFriction : 0.6f;
+        float ba = ha ? ma!.bounciness : 0f, bb = hb ? mb!.bounciness : 0f;
+        var fm = (PhysicsMaterialCombine)Math.Max(ha ? (int)ma!.frictionCombine : 0, hb ? (int)mb!.frictionCombine : 0);
+        var bm = (PhysicsMaterialCombine)Math.Max(ha ? (int)ma!.bounceCombine : 0, hb ? (int)mb!.bounceCombine : 0);
         ref var data = ref arbiter.Handle.Data;
         data.Friction = Combine(fa, fb, fm);
         data.Restitution = Combine(ba, bb, bm);

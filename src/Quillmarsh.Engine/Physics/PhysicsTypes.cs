@@ -46,7 +46,7 @@ public struct RaycastHit
     public float distance;
     public Collider collider;
 
-    public readonly Rigidbody? rigidbody => collider?.attachedRigidbody;
+    public readonly Rigidbody? rigidbody => collider != null ? collider.attachedRigidbody : null;
     public readonly Transform transform => collider.transform;
     public readonly GameObject gameObject => collider.gameObject;
 }

@@ -135,7 +135,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.isTrigger) AddTrigger(c); else RemoveTrigger(c);
         if (c.m_attached != null) c.m_attached.m_massDirty = true;
         c.m_staticBody?.SetActivationState(true);
-        c.m_attached?.m_body?.SetActivationState(true);
+        if (c.m_attached != null) c.m_attached.m_body?.SetActivationState(true);
     }
 
     internal void RebuildCollider(Collider c)
@@ -147,12 +147,13 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     void Attach(Collider c, Rigidbody? rb)
     {
+        if (c.m_parkedOn != null && UnparkShapes(c, rb)) return;
         var t = c.transform;
         var scale = t.lossyScale;
         c.m_builtScale = scale;
         c.m_attached = rb;
         c.m_shapes.Clear();
-        if (rb?.m_body == null)
+        if (rb == null || rb.m_body == null)
         {
             c.m_attached = null;
             var body = m_world.CreateRigidBody();
@@ -219,18 +220,20 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.m_attached = null;
     }
 
+    static int MaterialVersion(PhysicsMaterial? m) => m != null ? m.m_version : 0;
+
     void ApplyMaterial(Collider c)
     {
         var m = c.sharedMaterial;
-        int v = m?.m_version ?? 0;
+        int v = m != null ? m.m_version : 0;
         if (c.m_materialVersion == v && m != null) return;
         c.m_materialVersion = v;
-        var body = c.m_staticBody ?? c.m_attached?.m_body;
+        var body = c.m_staticBody ?? (c.m_attached != null ? c.m_attached.m_body : null);
         if (body == null) return;
         // the solver keeps one surface per body: the first collider's material speaks for a compound body
         if (c.m_attached != null && c.m_attached.m_colliders.Count > 0 && c.m_attached.m_colliders[0] != c) return;
-        body.Friction = m?.dynamicFriction ?? 0.6f;
-        body.Restitution = m?.bounciness ?? 0f;
+        body.Friction = m != null ? m.dynamicFriction : 0.6f;
+        body.Restitution = m != null ? m.bounciness : 0f;
     }
 
     static bool RelativePose(Transform child, Transform body, out Vector3 relPos, out Quaternion relRot)
@@ -255,7 +258,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         if (rb.m_index >= 0 || rb.m_destroyed) return;
         var t = rb.transform;
-        var body = m_world.CreateRigidBody();
+        var body = rb.m_parked && Unpark(rb) ? rb.m_body! : m_world.CreateRigidBody();
         body.Tag = rb;
         body.Position = t.position.ToJ();
         body.Orientation = t.rotation.ToJ();
@@ -288,8 +291,14 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal void RemoveBody(Rigidbody rb)
     {
+        if (rb.m_parked)
+        {
+            if (rb.m_destroyed) DropParked(rb);
+            return;
+        }
         int i = rb.m_index;
         if (i < 0) return;
+        if (rb.m_keepWhenInactive && !rb.m_destroyed) { Park(rb); return; }
         int last = m_bodies.Count - 1;
         var moved = m_bodies[last];
         m_bodies[i] = moved;
@@ -319,7 +328,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void KinematicChanged(Rigidbody rb)
     {
         var body = rb.m_body;
-        if (body == null) return;
+        if (body == null || rb.m_parked) return;
         if (rb.isKinematic)
         {
             body.MotionType = MotionType.Kinematic;
@@ -372,7 +381,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void Teleport(Rigidbody rb)
     {
         var body = rb.m_body;
-        if (body == null) return;
+        if (body == null || rb.m_parked) return;
         var t = rb.transform;
         body.Position = t.position.ToJ();
         body.Orientation = t.rotation.ToJ();
@@ -471,7 +480,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                     }
                     else { RebuildCollider(c); k--; }
                 }
-                else if (c.m_materialVersion != (c.sharedMaterial?.m_version ?? 0)) ApplyMaterial(c);
+                else if (c.m_materialVersion != MaterialVersion(c.sharedMaterial)) ApplyMaterial(c);
             }
             UpdateMass(rb);
 

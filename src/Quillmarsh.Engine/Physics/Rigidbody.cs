@@ -30,6 +30,10 @@ public sealed class Rigidbody : Component
     [NonSerialized] internal bool m_massDirty = true;
     [NonSerialized] internal Vector3 m_preStepVelocity;
     [NonSerialized] internal bool m_wakeRequested;
+    /// <summary>Keeps its solver body, shapes and joints while its object is off, to be taken up again when it comes back (ragdolls switch often).</summary>
+    [NonSerialized] internal bool m_keepWhenInactive;
+    /// <summary>The object is off and its solver body waits out of the world's collisions.</summary>
+    [NonSerialized] internal bool m_parked;
 
     public float mass
     {
@@ -68,10 +72,10 @@ public sealed class Rigidbody : Component
 
     public Vector3 velocity
     {
-        get => m_body != null ? m_body.Velocity.ToV() : m_pendingVelocity;
+        get => m_body != null && !m_parked ? m_body.Velocity.ToV() : m_pendingVelocity;
         set
         {
-            if (m_body == null) { m_pendingVelocity = value; return; }
+            if (m_body == null || m_parked) { m_pendingVelocity = value; return; }
             if (m_isKinematic) return;
             m_body.Velocity = value.ToJ();
             if (value != Vector3.Zero) m_body.SetActivationState(true);
@@ -80,10 +84,10 @@ public sealed class Rigidbody : Component
 
     public Vector3 angularVelocity
     {
-        get => m_body != null ? m_body.AngularVelocity.ToV() : m_pendingAngular;
+        get => m_body != null && !m_parked ? m_body.AngularVelocity.ToV() : m_pendingAngular;
         set
         {
-            if (m_body == null) { m_pendingAngular = value; return; }
+            if (m_body == null || m_parked) { m_pendingAngular = value; return; }
             if (m_isKinematic) return;
             m_body.AngularVelocity = value.ToJ();
             if (value != Vector3.Zero) m_body.SetActivationState(true);
@@ -99,6 +103,13 @@ public sealed class Rigidbody : Component
             transform.position = value;
             if (m_body != null) PhysicsWorld.Current?.Teleport(this);
         }
+    }
+
+    /// <summary>Teleports the body and its transform to a pose in one move of the solver body.</summary>
+    internal void TeleportTo(Vector3 pos, Quaternion rot)
+    {
+        transform.SetPositionAndRotation(pos, rot);
+        if (m_body != null) PhysicsWorld.Current?.Teleport(this);
     }
 
     public Quaternion rotation
@@ -220,6 +231,7 @@ public sealed class Rigidbody : Component
     internal protected override void OnComponentDestroyed()
     {
         if (m_body != null) PhysicsWorld.Current?.RemoveBody(this);
+        m_parked = false;
     }
 
     internal protected override void OnCopied(Component original) => m_massDirty = true;

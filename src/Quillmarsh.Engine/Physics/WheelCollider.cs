@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld
             var w = wheels[i];
             var rb = w.m_attached;
             w.m_grounded = false;
-            if (rb?.m_body == null || rb.isKinematic) continue;
+            if (rb == null || rb.m_body == null || rb.isKinematic) continue;
             var up = rb.transform.up;
             var mount = w.MountPoint;
             float reach = w.suspensionDistance + w.radius;
@@ -128,7 +128,7 @@ public sealed partial class PhysicsWorld
         {
             var w = wheels[i];
             var rb = w.m_attached;
-            if (rb?.m_body == null || rb.isKinematic) continue;
+            if (rb == null || rb.m_body == null || rb.isKinematic) continue;
             var up = rb.transform.up;
             float steer = w.steerAngle * MathF.PI / 180f;
             var fwd = Vector3.Transform(rb.transform.forward, Quaternion.CreateFromAxisAngle(up, steer));
@@ -179,7 +179,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < wheels.Count; i++)
         {
             var w = wheels[i];
-            if (!w.m_grounded || w.m_attached?.m_body == null || w.m_attached.isKinematic) continue;
+            if (!w.m_grounded || w.m_attached == null || w.m_attached.m_body == null || w.m_attached.isKinematic) continue;
             ApplyNow(w.m_attached, w.m_applyForce, w.m_applyPoint, dt);
             w.m_applyForce = Vector3.Zero;
         }

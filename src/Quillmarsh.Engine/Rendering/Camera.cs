@@ -39,7 +39,7 @@ public class Camera : Behaviour
             {
                 if (!c.isActiveAndEnabled || c.targetTexture != null) continue;
                 if (c.CompareTag("MainCamera")) return c;
-                first ??= c;
+                if (first == null) first = c;
             }
             return first;
         }
@@ -62,8 +62,8 @@ public class Camera : Behaviour
     public float pixelWidth => MathF.Max(1f, rect.width * TargetWidth);
     public float pixelHeight => MathF.Max(1f, rect.height * TargetHeight);
     public Rect pixelRect => new(rect.x * TargetWidth, rect.y * TargetHeight, pixelWidth, pixelHeight);
-    float TargetWidth => targetTexture?.width ?? Screen.width;
-    float TargetHeight => targetTexture?.height ?? Screen.height;
+    float TargetWidth => targetTexture != null ? targetTexture.width : Screen.width;
+    float TargetHeight => targetTexture != null ? targetTexture.height : Screen.height;
 
     /// <summary>Width over height of what the camera draws; set it to fix it, <see cref="ResetAspect"/> to follow the target again.</summary>
     public float aspect

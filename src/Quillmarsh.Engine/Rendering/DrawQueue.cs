@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillmarsh.Engine;
 
@@ -33,23 +34,32 @@ public struct TransparentItem : IComparable<TransparentItem>
 /// </summary>
 public sealed class DrawQueue
 {
-    struct OpaqueKey : IComparable<OpaqueKey>
+    /// <summary>A mesh and look: the key of one batch.</summary>
+    struct Group : IComparable<Group>
     {
         public long A, B;
-        public int Index;
+        public int Count, Start, Filled, Sample;
 
-        public readonly int CompareTo(OpaqueKey o)
+        public readonly int CompareTo(Group o)
         {
             int c = A.CompareTo(o.A);
             return c != 0 ? c : B.CompareTo(o.B);
         }
     }
 
-    OpaqueKey[] m_keys = new OpaqueKey[1024];
+    // visible opaque draws in gather order, with the group each belongs to
+    int[] m_visible = new int[1024];
+    int[] m_visibleGroup = new int[1024];
     int[] m_order = new int[1024];
+    Group[] m_groups = new Group[256];
+    int[] m_rank = new int[256];
+    // open addressing from a key to its group, cleared per build by a stamp
+    int[] m_slotGroup = new int[1024];
+    int[] m_slotStamp = new int[1024];
+    int m_stamp;
     DrawBatch[] m_batches = new DrawBatch[256];
     TransparentItem[] m_transparent = new TransparentItem[1024];
-    int m_keyCount, m_batchCount, m_transparentCount;
+    int m_keyCount, m_groupCount, m_batchCount, m_transparentCount;
 
     public int VisibleOpaque => m_keyCount;
     public int Culled { get; private set; }
@@ -59,29 +69,32 @@ public sealed class DrawQueue
 
     public void Build(RenderFrame frame, in CameraView cam)
     {
-        m_keyCount = m_batchCount = m_transparentCount = 0;
+        m_keyCount = m_groupCount = m_batchCount = m_transparentCount = 0;
         Culled = 0;
+        NextStamp();
         var frustum = Frustum.From(cam);
         int mask = cam.CullingMask;
         var fwd = cam.Forward;
         var eye = cam.Position;
 
-        var meshes = frame.Meshes;
-        for (int i = 0; i < meshes.Count; i++)
+        var meshes = CollectionsMarshal.AsSpan(frame.Meshes);
+        for (int i = 0; i < meshes.Length; i++)
         {
-            var d = meshes[i];
-            if (d.Mesh is null) { Culled++; continue; }
-            if (d.Radius <= 0f) Complete(meshes, i, ref d);
+            ref var d = ref meshes[i];
+            if (d.Mesh == null) { Culled++; continue; }
+            if (d.Radius <= 0f) Complete(ref d);
             if ((mask & (1 << d.Layer)) == 0 || !frustum.Intersects(d.Center, d.Radius)) { Culled++; continue; }
             if (d.Transparent) { AddTransparent(Vector3.Dot(d.Center - eye, fwd), TransparentKind.Mesh, i); continue; }
-            if (m_keyCount == m_keys.Length) Array.Resize(ref m_keys, m_keys.Length * 2);
-            int shader = d.Material?.shader.id ?? 0;
-            m_keys[m_keyCount++] = new OpaqueKey
+            int shader = d.Material != null ? d.Material.shader.id : 0;
+            long a = ((long)d.Mesh.GetInstanceID() << 32) | (uint)(d.Texture != null ? d.Texture.GetInstanceID() : 0);
+            long b = ((long)shader << 32) | Pack(d.Color);
+            if (m_keyCount == m_visible.Length)
             {
-                A = ((long)d.Mesh.GetInstanceID() << 32) | (uint)(d.Texture?.GetInstanceID() ?? 0),
-                B = ((long)shader << 32) | Pack(d.Color),
-                Index = i,
-            };
+                Array.Resize(ref m_visible, m_visible.Length * 2);
+                Array.Resize(ref m_visibleGroup, m_visible.Length);
+            }
+            m_visible[m_keyCount] = i;
+            m_visibleGroup[m_keyCount++] = GroupOf(a, b, i);
         }
 
         var particles = frame.Particles;
@@ -100,29 +113,93 @@ public sealed class DrawQueue
             AddTransparent(Vector3.Dot(l.Center - eye, fwd), TransparentKind.Line, i);
         }
 
-        var keys = m_keys.AsSpan(0, m_keyCount);
-        keys.Sort();
-        if (m_order.Length < m_keyCount) m_order = new int[m_keys.Length];
-        for (int i = 0; i < keys.Length; i++)
+        // batches in key order; within a batch the draws keep their gather order
+        var groups = m_groups.AsSpan(0, m_groupCount);
+        if (m_rank.Length < m_groupCount) m_rank = new int[m_groups.Length];
+        for (int g = 0; g < groups.Length; g++) m_rank[g] = g;
+        var rank = m_rank.AsSpan(0, m_groupCount);
+        for (int i = 1; i < rank.Length; i++)
         {
-            m_order[i] = keys[i].Index;
-            if (i == 0 || keys[i].A != keys[i - 1].A || keys[i].B != keys[i - 1].B)
-            {
-                if (m_batchCount == m_batches.Length) Array.Resize(ref m_batches, m_batches.Length * 2);
-                var d = meshes[keys[i].Index];
-                m_batches[m_batchCount++] = new DrawBatch { First = i, Count = 1, Mesh = d.Mesh, Color = d.Color, Texture = d.Texture, Material = d.Material };
-            }
-            else m_batches[m_batchCount - 1].Count++;
+            int r = rank[i], j = i - 1;
+            while (j >= 0 && groups[rank[j]].CompareTo(groups[r]) > 0) { rank[j + 1] = rank[j]; j--; }
+            rank[j + 1] = r;
+        }
+        if (m_batches.Length < m_groupCount) m_batches = new DrawBatch[m_groups.Length];
+        int start = 0;
+        for (int k = 0; k < rank.Length; k++)
+        {
+            ref var g = ref groups[rank[k]];
+            g.Start = start;
+            g.Filled = 0;
+            ref var d = ref meshes[g.Sample];
+            m_batches[m_batchCount++] = new DrawBatch { First = start, Count = g.Count, Mesh = d.Mesh, Color = d.Color, Texture = d.Texture, Material = d.Material };
+            start += g.Count;
+        }
+        if (m_order.Length < m_keyCount) m_order = new int[m_visible.Length];
+        for (int k = 0; k < m_keyCount; k++)
+        {
+            ref var g = ref groups[m_visibleGroup[k]];
+            m_order[g.Start + g.Filled++] = m_visible[k];
         }
 
         m_transparent.AsSpan(0, m_transparentCount).Sort();
+    }
+
+    void NextStamp()
+    {
+        if (++m_stamp == int.MaxValue)
+        {
+            Array.Clear(m_slotStamp);
+            m_stamp = 1;
+        }
+    }
+
+    /// <summary>The group of a key, made on first sight; the table stays under half full.</summary>
+    int GroupOf(long a, long b, int sample)
+    {
+        if (m_groupCount * 2 >= m_slotGroup.Length) Rehash();
+        int mask = m_slotGroup.Length - 1;
+        int slot = Hash(a, b) & mask;
+        while (m_slotStamp[slot] == m_stamp)
+        {
+            ref var g = ref m_groups[m_slotGroup[slot]];
+            if (g.A == a && g.B == b) { g.Count++; return m_slotGroup[slot]; }
+            slot = (slot + 1) & mask;
+        }
+        if (m_groupCount == m_groups.Length) Array.Resize(ref m_groups, m_groups.Length * 2);
+        m_groups[m_groupCount] = new Group { A = a, B = b, Count = 1, Sample = sample };
+        m_slotStamp[slot] = m_stamp;
+        m_slotGroup[slot] = m_groupCount;
+        return m_groupCount++;
+    }
+
+    void Rehash()
+    {
+        int size = m_slotGroup.Length * 2;
+        m_slotGroup = new int[size];
+        m_slotStamp = new int[size];
+        m_stamp = 1;
+        for (int g = 0; g < m_groupCount; g++)
+        {
+            int slot = Hash(m_groups[g].A, m_groups[g].B) & (size - 1);
+            while (m_slotStamp[slot] == m_stamp) slot = (slot + 1) & (size - 1);
+            m_slotStamp[slot] = m_stamp;
+            m_slotGroup[slot] = g;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int Hash(long a, long b)
+    {
+        ulong h = (ulong)a * 0x9E3779B97F4A7C15UL ^ (ulong)b * 0xC2B2AE3D27D4EB4FUL;
+        return (int)(h >> 32) ^ (int)h;
     }
 
     /// <summary>
     /// Fills what a draw added without the renderer's help left out: the bounding sphere from the mesh,
     /// and blending from the shader name or the colour's alpha.
     /// </summary>
-    static void Complete(List<MeshDraw> meshes, int index, ref MeshDraw d)
+    static void Complete(ref MeshDraw d)
     {
         var b = d.Mesh.bounds;
         var w = d.World;
@@ -131,11 +208,16 @@ public sealed class DrawQueue
         d.Center = Vector3.Transform(b.center, w);
         d.Radius = MathF.Max(1e-4f, b.extents.Length() * scale);
         if (!d.Transparent)
-            d.Transparent = d.Color.a < 0.999f || (d.Material?.isTransparent ?? (Shader.Find(d.Shader)?.isTransparent ?? false));
-        meshes[index] = d;
+            d.Transparent = d.Color.a < 0.999f || (d.Material != null ? d.Material.isTransparent : IsTransparentShader(d.Shader));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool IsTransparentShader(string name)
+    {
+        var shader = Shader.Find(name);
+        return shader != null && shader.isTransparent;
+    }
+
     void AddTransparent(float depth, TransparentKind kind, int index)
     {
         if (m_transparentCount == m_transparent.Length) Array.Resize(ref m_transparent, m_transparent.Length * 2);

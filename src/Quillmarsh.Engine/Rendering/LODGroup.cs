@@ -111,7 +111,7 @@ public sealed class LODGroup : Component, IRegistered
             for (int k = 0; k < rs.Length; k++)
             {
                 var r = rs[k];
-                if (r is null) continue;
+                if (r == null) continue;
                 r.m_lodHidden = !shown;
                 r.m_lodFade = shown ? f : 1f;
             }
@@ -147,7 +147,7 @@ public sealed class LODGroup : Component, IRegistered
         foreach (var l in m_lods)
             if (l.renderers != null)
                 foreach (var r in l.renderers)
-                    if (r is not null) { r.m_lodHidden = false; r.m_lodFade = 1f; }
+                    if (r != null) { r.m_lodHidden = false; r.m_lodFade = 1f; }
     }
 
     internal protected override void OnHierarchyActiveChanged(bool active)
@@ -177,7 +177,7 @@ public sealed class LODGroup : Component, IRegistered
 
     static Renderer? Counterpart(Transform fromRoot, Transform toRoot, Renderer? r)
     {
-        if (r is null) return null;
+        if (r == null) return null;
         Span<int> path = stackalloc int[32];
         int depth = 0;
         var t = r.transform;

@@ -64,7 +64,7 @@ public sealed class LineRenderer : Renderer
     {
         if (m_count < 2) return;
         var mat = sharedMaterial;
-        var tint = mat?.color ?? Color.white;
+        var tint = mat != null ? mat.color : Color.white;
         int first = frame.LinePoints.Count;
         var center = Vector3.Zero;
         float last = m_count - 1;
@@ -83,7 +83,7 @@ public sealed class LineRenderer : Renderer
         }
         frame.Lines.Add(new LineStrip
         {
-            First = first, Count = m_count, Loop = loop, Texture = mat?.mainTexture, Layer = gameObject.layer,
+            First = first, Count = m_count, Loop = loop, Texture = mat != null ? mat.mainTexture : null, Layer = gameObject.layer,
             Blend = mat != null && mat.shader.blend != ShaderBlend.Opaque ? mat.shader.blend : ShaderBlend.AlphaBlend,
             Center = center / m_count,
         });

@@ -13,7 +13,7 @@ public class Material : EngineObject
 
     public Material() { }
     public Material(Color color) { this.color = color; }
-    public Material(Shader shader) { m_shader = shader ?? Shader.defaultLit; }
+    public Material(Shader shader) { m_shader = shader != null ? shader : Shader.defaultLit; }
     public Material(Material source)
     {
         name = source.name;
@@ -39,14 +39,18 @@ public class Material : EngineObject
     public Shader shader
     {
         get => m_shader;
-        set => m_shader = value ?? Shader.defaultLit;
+        set => m_shader = value != null ? value : Shader.defaultLit;
     }
 
     /// <summary>The shader's name; an unknown name is registered as a lit opaque shader.</summary>
     public string shaderName
     {
         get => m_shader.name;
-        set => m_shader = Shader.Find(value) ?? Shader.Register(value, ShaderBlend.Opaque, true);
+        set
+        {
+            var found = Shader.Find(value);
+            m_shader = found != null ? found : Shader.Register(value, ShaderBlend.Opaque, true);
+        }
     }
 
     /// <summary>2000 opaque, 3000 and above drawn blended back to front; -1 reads the shader's.</summary>

@@ -415,8 +415,9 @@ public sealed class ParticleSystem : Component, IRegistered
     {
         if (m_count == 0) return;
         var mat = material;
-        var tex = mat?.mainTexture ?? ParticleTextures.SoftDot;
-        var tint = mat?.color ?? Color.white;
+        var tex = mat != null ? mat.mainTexture : null;
+        if (tex == null) tex = ParticleTextures.SoftDot;
+        var tint = mat != null ? mat.color : Color.white;
         var blend = mat != null && mat.shader.blend != ShaderBlend.Opaque ? mat.shader.blend : ShaderBlend.AlphaBlend;
         bool local = main.simulationSpace == ParticleSystemSimulationSpace.Local;
         var world = local ? transform.localToWorldMatrix : Matrix4x4.Identity;

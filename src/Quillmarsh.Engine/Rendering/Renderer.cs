@@ -78,7 +78,7 @@ public abstract class Renderer : Component, IRegistered
         if (mesh == null) return;
         var world = transform.localToWorldMatrix;
         var mat = m_material;
-        var color = mat?.color ?? Color.white;
+        var color = mat != null ? mat.color : Color.white;
         float fade = m_lodFade;
         if (fade < 1f) color.a *= fade;
         var b = mesh.bounds;
@@ -86,7 +86,7 @@ public abstract class Renderer : Component, IRegistered
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         frame.Meshes.Add(new MeshDraw
         {
-            Mesh = mesh, World = world, Color = color, Texture = mat?.mainTexture, Shader = mat?.shaderName ?? "Lit",
+            Mesh = mesh, World = world, Color = color, Texture = mat != null ? mat.mainTexture : null, Shader = mat != null ? mat.shaderName : "Lit",
             Material = mat, Layer = gameObject.layer, Transparent = fade < 1f || (mat != null && mat.isTransparent),
             CastShadows = shadowCastingMode != ShadowCastingMode.Off,
             Center = Vector3.Transform(b.center, world), Radius = b.extents.Length() * scale,
@@ -133,7 +133,7 @@ public sealed class MeshRenderer : Renderer
         {
             if (m_filter == null || m_filter.m_destroyed || m_filter.m_gameObject != m_gameObject)
                 m_filter = m_gameObject.GetComponent<MeshFilter>();
-            return m_filter?.mesh;
+            return m_filter != null ? m_filter.mesh : null;
         }
     }
 

@@ -101,7 +101,7 @@ public sealed class TrailRenderer : Renderer
     {
         if (m_count == 0) return;
         var mat = sharedMaterial;
-        var tint = mat?.color ?? Color.white;
+        var tint = mat != null ? mat.color : Color.white;
         float now = Time.time, life = MathF.Max(0.0001f, time);
         int first = frame.LinePoints.Count;
         var center = Vector3.Zero;
@@ -118,7 +118,7 @@ public sealed class TrailRenderer : Renderer
         if (n < 2) { frame.LinePoints.RemoveRange(first, n); return; }
         frame.Lines.Add(new LineStrip
         {
-            First = first, Count = n, Texture = mat?.mainTexture, Layer = gameObject.layer, Center = center / n,
+            First = first, Count = n, Texture = mat != null ? mat.mainTexture : null, Layer = gameObject.layer, Center = center / n,
             Blend = mat != null && mat.shader.blend != ShaderBlend.Opaque ? mat.shader.blend : ShaderBlend.AlphaBlend,
         });
     }

@@ -36,30 +36,72 @@ public sealed class AimIK : RigSolver
         }
         bones = list.ToArray();
         boneWeights = bones.Length == 4 ? new[] { 0.2f, 0.3f, 0.2f, 1f } : Enumerable.Repeat(1f, bones.Length).ToArray();
-        aimTransform ??= transform.FindDeep(BodyMounts.HeadAim) ?? (bones.Length > 0 ? bones[^1] : null);
+        if (aimTransform == null) aimTransform = transform.FindDeep(BodyMounts.HeadAim);
+        if (aimTransform == null && bones.Length > 0) aimTransform = bones[^1];
     }
 
     public Vector3 GoalPosition => target != null && target.IsAlive ? target.position : targetPosition;
+
+    [NonSerialized] bool[] m_aimBelow = [];
+    [NonSerialized] bool[] m_childOfPrevious = [];
+    [NonSerialized] Transform?[]? m_boundBones;
+    [NonSerialized] Transform? m_boundAim;
 
     internal override void Solve(float deltaTime)
     {
         var aim = aimTransform;
         if (aim == null || weight <= 0f || maxIterations <= 0 || bones.Length == 0) return;
-        var goal = ClampedGoal(aim.position);
+        if (!ReferenceEquals(m_boundBones, bones) || m_boundAim != aim || m_aimBelow.Length != bones.Length)
+        {
+            // which bones carry the aim transform, so turning one moves it along without asking it again
+            m_boundBones = bones;
+            m_boundAim = aim;
+            m_aimBelow = new bool[bones.Length];
+            m_childOfPrevious = new bool[bones.Length];
+            for (int i = 0; i < bones.Length; i++)
+            {
+                m_aimBelow[i] = bones[i] != null && aim != bones[i] && aim.IsChildOf(bones[i]!);
+                m_childOfPrevious[i] = i > 0 && bones[i] != null && bones[i - 1] != null && bones[i]!.parent == bones[i - 1] && bones[i - 1]!.lossyScale == Vector3.One;
+            }
+        }
+        RigMath.WorldPose(aim, out var aimPos, out var aimRot);
+        var goal = ClampedGoal(aimPos);
         for (int it = 0; it < maxIterations; it++)
+        {
+            // a bone hung on the one before is posed from that one's new pose, without a walk up
+            Vector3 prevPos = default;
+            Quaternion prevRot = Quaternion.Identity;
+            bool havePrev = false;
             for (int i = 0; i < bones.Length; i++)
             {
                 var b = bones[i];
-                if (b == null) continue;
+                if (b == null) { havePrev = false; continue; }
                 float share = i < boneWeights.Length ? boneWeights[i] : 1f;
-                var axisWorld = Vector3.Transform(axis, aim.rotation);
+                var axisWorld = Vector3.Transform(axis, aimRot);
                 // each bone takes its share of what is left, root first; the last one closes the rest
-                var from = axisWorld;
-                var to = goal - aim.position;
-                var q = MathQ.FromToRotation(from, to);
+                var q = MathQ.FromToRotation(axisWorld, goal - aimPos);
                 var step = Quaternion.Slerp(Quaternion.Identity, q, Mathf.Clamp01(share * weight));
-                b.rotation = step * b.rotation;
+                Vector3 pivot;
+                Quaternion parentRot;
+                if (havePrev && m_childOfPrevious[i])
+                {
+                    pivot = prevPos + Vector3.Transform(b.m_localPosition, prevRot);
+                    parentRot = prevRot;
+                }
+                else
+                {
+                    RigMath.WorldPose(b, out pivot, out var rot0);
+                    parentRot = rot0 * Quaternion.Inverse(b.m_localRotation);
+                }
+                b.localRotation = Quaternion.Inverse(parentRot) * (step * (parentRot * b.m_localRotation));
+                prevPos = pivot;
+                prevRot = parentRot * b.m_localRotation;
+                havePrev = true;
+                if (!m_aimBelow[i]) continue;
+                aimPos = pivot + Vector3.Transform(aimPos - pivot, step);
+                aimRot = step * aimRot;
             }
+        }
     }
 
     /// <summary>The goal pulled toward the body's forward so the turn stays within the clamp.</summary>

@@ -33,7 +33,7 @@ public sealed class FootPlacement : RigSolver
 
     void Bind()
     {
-        pelvis ??= transform.FindDeep(HumanBones.HipsName);
+        if (pelvis == null) pelvis = transform.FindDeep(HumanBones.HipsName);
         if (legs.Length == 0) legs = new[] { new LimbChain(HumanBones.ThighLName, HumanBones.CalfLName, HumanBones.FootLName), new LimbChain(HumanBones.ThighRName, HumanBones.CalfRName, HumanBones.FootRName) };
         m_boundLegs = legs;
         m_bones = new Transform?[legs.Length * 3];

@@ -69,10 +69,11 @@ public sealed class FullBodyIK : RigSolver
     {
         if (iterations <= 0 || weight <= 0f) return;
         var r = references;
-        Reach(r.leftUpperArm, r.leftForearm, r.leftHand, leftHandEffector, -transform.forward);
-        Reach(r.rightUpperArm, r.rightForearm, r.rightHand, rightHandEffector, -transform.forward);
-        Reach(r.leftThigh, r.leftCalf, r.leftFoot, leftFootEffector, transform.forward);
-        Reach(r.rightThigh, r.rightCalf, r.rightFoot, rightFootEffector, transform.forward);
+        var forward = transform.forward;
+        Reach(r.leftUpperArm, r.leftForearm, r.leftHand, leftHandEffector, -forward);
+        Reach(r.rightUpperArm, r.rightForearm, r.rightHand, rightHandEffector, -forward);
+        Reach(r.leftThigh, r.leftCalf, r.leftFoot, leftFootEffector, forward);
+        Reach(r.rightThigh, r.rightCalf, r.rightFoot, rightFootEffector, forward);
     }
 
     void Reach(Transform? upper, Transform? lower, Transform? end, IKEffector e, Vector3 hint)

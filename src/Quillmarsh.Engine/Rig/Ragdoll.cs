@@ -97,15 +97,21 @@ public sealed class Ragdoll : Behaviour
     {
         m_mode = RagdollMode.Active;
         m_knockedDown = false;
-        if (!gameObject.activeSelf) gameObject.SetActive(true);
-        float dt = Math.Max(Time.deltaTime, 1e-3f);
+        // an object that is off takes the animated pose first, so its bodies come back in place
+        // without being moved again in the solver
+        bool wasOff = !gameObject.activeSelf;
         foreach (var m in muscles)
         {
             if (!m.captured) pose.Capture(m);
+            if (wasOff) m.transform.SetPositionAndRotation(m.animPosition, m.animRotation);
+        }
+        if (wasOff) gameObject.SetActive(true);
+        float dt = Math.Max(Time.deltaTime, 1e-3f);
+        foreach (var m in muscles)
+        {
             var rb = m.rigidbody;
             rb.isKinematic = false;
-            rb.position = m.animPosition;
-            rb.rotation = m.animRotation;
+            if (!wasOff || rb.transform.position != m.animPosition) rb.TeleportTo(m.animPosition, m.animRotation);
             // the bodies carry on with the motion the animation had
             rb.velocity = (m.animPosition - m.lastAnimPosition) / dt;
             rb.angularVelocity = AngularVelocity(m.lastAnimRotation, m.animRotation, dt);
@@ -137,7 +143,7 @@ public sealed class Ragdoll : Behaviour
             if (flat.LengthSquared() > 0.04f)
                 root.rotation = MathQ.LookRotation(isFaceUp ? -flat : flat, Vector3.UnitY);
         }
-        pose?.BeginBlendOut(blendOutTime);
+        if (pose != null) pose.BeginBlendOut(blendOutTime);
         foreach (var m in muscles) m.rigidbody.isKinematic = true;
         if (deactivate && gameObject.activeSelf) gameObject.SetActive(false);
     }

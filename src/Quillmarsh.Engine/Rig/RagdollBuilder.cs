@@ -39,9 +39,12 @@ public static class RagdollBuilder
             go.transform.SetPositionAndRotation(bone.position, bone.rotation);
             var rb = go.AddComponent<Rigidbody>();
             rb.mass = MathF.Max(0.05f, mass * volumes[i] / total);
-            rb.angularDrag = 0.5f;
+            // enough turning drag that a limb left hanging stops swinging within seconds, not half a minute
+            rb.angularDrag = 2f;
             rb.drag = 0.05f;
             rb.isKinematic = true;
+            // the ragdoll is switched on and off many times: its bodies, shapes and joints are made once
+            rb.m_keepWhenInactive = true;
             AddCollider(go, pieces[i], s);
             var receiver = go.AddComponent<MuscleHitReceiver>();
             var muscle = go.AddComponent<Muscle>();

@@ -82,7 +82,7 @@ public static class SkinnedMeshCombine
         else
         {
             var list = new Material[materials.Count];
-            for (int i = 0; i < list.Length; i++) list[i] = materials[i] ?? new Material();
+            for (int i = 0; i < list.Length; i++) { var m = materials[i]; list[i] = m != null ? m : new Material(); }
             result.sharedMaterials = list;
         }
         return result;
@@ -114,9 +114,9 @@ public static class SkinnedMeshCombine
         for (int i = 0; i < textures.Length; i++)
         {
             var m = materials[i];
-            if (m?.mainTexture != null) { textures[i] = m.mainTexture; continue; }
+            if (m != null && m.mainTexture != null) { textures[i] = m.mainTexture; continue; }
             var swatch = new Texture2D(4, 4);
-            swatch.Fill(m?.color ?? Color.white);
+            swatch.Fill(m != null ? m.color : Color.white);
             textures[i] = swatch;
         }
         int size = AtlasSize;

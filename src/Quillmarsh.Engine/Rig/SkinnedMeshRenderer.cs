@@ -69,25 +69,13 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i] is not SkinnedMeshRenderer r || !r.enabled) continue;
-            var parts = r.parts;
-            var bones = r.bones;
-            for (int p = 0; p < parts.Count; p++)
-            {
-                var part = parts[p];
-                if ((uint)part.bone >= (uint)bones.Length || part.mesh == null) continue;
-                var bone = bones[part.bone];
-                if (bone == null || bone.m_destroyed) continue;
-                var mat = r.MaterialFor(part.material);
-                var c = mat?.color ?? Color.white;
-                frame.Meshes.Add(new MeshDraw
-                {
-                    Mesh = part.mesh,
-                    World = part.offset * bone.localToWorldMatrix,
-                    Color = c * part.tint,
-                    Texture = mat?.mainTexture,
-                    Shader = mat?.shaderName ?? "Lit",
-                });
-            }
+            BodyDraws.Add(frame, r);
         }
     }
+
+    /// <summary>Which earlier bone is each bone's parent (-1: none), for <see cref="bones"/> as it was when worked out.</summary>
+    [NonSerialized] internal int[] m_parentHints = [];
+    [NonSerialized] internal Transform[]? m_hintsFor;
+
+    internal Material? PartMaterial(int index) => MaterialFor(index);
 }

@@ -5,7 +5,7 @@ namespace Quillmarsh.Engine;
 /// <summary>A running resumable routine, stepped once per frame by the host.</summary>
 public sealed class Routine
 {
-    internal enum Wait { None, NextFrame, Seconds, Realtime, EndOfFrame, Custom, Async, Routine }
+    internal enum Wait { None, NextFrame, Seconds, Realtime, EndOfFrame, FixedStep, Custom, Async, Routine }
 
     internal readonly Behaviour? m_owner;
     internal readonly List<IEnumerator> m_stack = new(2);
@@ -13,6 +13,7 @@ public sealed class Routine
     internal double m_until;
     internal object? m_waitObject;
     internal int m_lastStepFrame;
+    internal long m_fixedMark;   // the fixed step count when it began waiting for the next one
 
     internal Routine(Behaviour? owner) { m_owner = owner; }
 
@@ -26,7 +27,8 @@ public sealed class Routine
         IsDone = true;
         m_stack.Clear();
         m_waitObject = null;
-        m_owner?.m_routines?.Remove(this);
+        // bookkeeping: the owner's list is kept even while the owner is being destroyed
+        if (!ReferenceEquals(m_owner, null)) m_owner.m_routines?.Remove(this);
     }
 
     internal void Finish() => Stop();
@@ -37,6 +39,7 @@ public sealed class Routine
         switch (m_wait)
         {
             case Wait.EndOfFrame: return endOfFrame;
+            case Wait.FixedStep: return false;   // resumed by the fixed pass only
             case Wait.NextFrame: return !endOfFrame && frame > m_lastStepFrame;
             case Wait.Seconds: return !endOfFrame && frame > m_lastStepFrame && Time.timeAsDouble >= m_until;
             case Wait.Realtime: return !endOfFrame && frame > m_lastStepFrame && Time.realtimeSinceStartupAsDouble >= m_until;
@@ -83,7 +86,7 @@ public sealed class Routine
             case WaitForSeconds w: m_wait = Wait.Seconds; m_until = Time.timeAsDouble + w.Seconds; return true;
             case WaitForSecondsRealtime r: m_wait = Wait.Realtime; m_until = Time.realtimeSinceStartupAsDouble + r.Seconds; return true;
             case WaitForEndOfFrame: m_wait = Wait.EndOfFrame; return true;
-            case WaitForFixedUpdate: m_wait = Wait.NextFrame; return true;
+            case WaitForFixedUpdate: m_wait = Wait.FixedStep; RoutineRunner.WaitForFixedStep(this); return true;
             case CustomYieldInstruction c:
                 if (!c.keepWaiting) { m_wait = Wait.NextFrame; return true; }
                 m_wait = Wait.Custom; m_waitObject = c; return true;

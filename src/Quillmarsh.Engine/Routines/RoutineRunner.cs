@@ -6,6 +6,9 @@ namespace Quillmarsh.Engine;
 internal static class RoutineRunner
 {
     static readonly List<Routine> s_running = new(256);
+    static List<Routine> s_fixedWaiting = new(32);
+    static List<Routine> s_fixedResuming = new(32);
+    static long s_fixedSteps;
 
     internal static int RunningCount
     {
@@ -17,7 +20,39 @@ internal static class RoutineRunner
         }
     }
 
-    internal static void Reset() => s_running.Clear();
+    internal static void Reset()
+    {
+        s_running.Clear();
+        s_fixedWaiting.Clear();
+        s_fixedResuming.Clear();
+    }
+
+    internal static void WaitForFixedStep(Routine r)
+    {
+        r.m_fixedMark = s_fixedSteps;
+        s_fixedWaiting.Add(r);
+    }
+
+    /// <summary>
+    /// After each fixed step (its updates and the physics step): resumes the routines that were waiting
+    /// for a fixed step when this one began. A frame without a fixed step resumes none; a routine that
+    /// waits again here goes on after the next step, in this frame or a later one.
+    /// </summary>
+    internal static void StepFixed()
+    {
+        s_fixedSteps++;
+        if (s_fixedWaiting.Count == 0) return;
+        (s_fixedResuming, s_fixedWaiting) = (s_fixedWaiting, s_fixedResuming);
+        var batch = s_fixedResuming;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var r = batch[i];
+            if (r.IsDone || r.m_wait != Routine.Wait.FixedStep) continue;
+            if (r.m_fixedMark >= s_fixedSteps) { s_fixedWaiting.Add(r); continue; }
+            r.Advance();
+        }
+        batch.Clear();
+    }
 
     internal static Routine Start(Behaviour owner, IEnumerator body)
     {

@@ -1,6 +1,7 @@
 namespace Quillmarsh.Engine;
 
 /// <summary>A background scene load. Progress stops at 0.9 while <see cref="allowSceneActivation"/> is false.</summary>
+[SharedDefinition]   // a handle on the scene manager's load: a copy points at the same load
 public sealed class AsyncOperation
 {
     internal readonly int m_buildIndex;

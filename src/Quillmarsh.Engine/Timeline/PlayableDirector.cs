@@ -40,7 +40,7 @@ public sealed class PlayableDirector : Behaviour, IExposedPropertyTable
 
     public PlayState state => m_state;
     public PlayableGraph? playableGraph => m_graph;
-    public double duration => playableAsset?.duration ?? 0;
+    public double duration => playableAsset != null ? playableAsset.duration : 0;
 
     /// <summary>Seconds into the timeline; setting it jumps there (forwards or backwards) at the next evaluation.</summary>
     public double time

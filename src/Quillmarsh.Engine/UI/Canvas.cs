@@ -22,7 +22,7 @@ public sealed class Canvas : Behaviour
     [NonSerialized] internal float m_scaleFactor = 1f;
     [NonSerialized] internal bool m_registered;
 
-    public RectTransform rectTransform => transform as RectTransform ?? throw new InvalidOperationException($"Canvas on '{name}' needs a RectTransform");
+    public RectTransform rectTransform => transform is RectTransform rt ? rt : throw new InvalidOperationException($"Canvas on '{name}' needs a RectTransform");
 
     public bool isRootCanvas
     {

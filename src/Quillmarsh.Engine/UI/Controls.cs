@@ -19,7 +19,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     public override void Awake()
     {
         if (transform is not RectTransform) gameObject.AddComponent<RectTransform>();
-        targetGraphic ??= gameObject.GetComponent<Graphic>();
+        if (targetGraphic == null) targetGraphic = gameObject.GetComponent<Graphic>();
     }
 
     /// <summary>Interactable, and no canvas group above switches input off.</summary>
@@ -208,7 +208,9 @@ public sealed class Slider : Selectable, IDragHandler
 
     void FromPointer(Vector2 screen)
     {
-        var area = handleRect?.parent as RectTransform ?? fillRect?.parent as RectTransform ?? rectTransform;
+        RectTransform? area = handleRect != null ? handleRect.parent as RectTransform : null;
+        if (area == null && fillRect != null) area = fillRect.parent as RectTransform;
+        if (area == null) area = rectTransform;
         area.ScreenPointToLocalPoint(screen, out var lp);
         var r = area.rect;
         if (r.width <= 0) return;
@@ -239,7 +241,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         get => m_group;
         set
         {
-            m_group?.Unregister(this);
+            if (m_group != null) m_group.Unregister(this);
             m_group = value;
             if (value != null && isActiveAndEnabled) value.Register(this);
             if (value != null && m_on) value.NotifyOn(this);
@@ -248,14 +250,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public override void OnEnable()
     {
-        m_group?.Register(this);
+        if (m_group != null) m_group.Register(this);
         if (m_group != null && m_on) m_group.NotifyOn(this);
         if (graphic != null) graphic.enabled = m_on;
     }
 
     public override void OnDisable()
     {
-        m_group?.Unregister(this);
+        if (m_group != null) m_group.Unregister(this);
         base.OnDisable();
     }
 
@@ -265,7 +267,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (!v && m_group != null && !m_group.allowSwitchOff && m_group.OnlyOn(this)) return;
         m_on = v;
         if (graphic != null) graphic.enabled = v;
-        if (v) m_group?.NotifyOn(this);
+        if (v && m_group != null) m_group.NotifyOn(this);
         if (notify) onValueChanged.Invoke(v);
     }
 
@@ -317,7 +319,7 @@ internal static class ToggleExtensions
     internal static void ForceOff(this Toggle t)
     {
         var g = t.group;
-        bool keep = g?.allowSwitchOff ?? true;
+        bool keep = g == null || g.allowSwitchOff;
         if (g != null) g.allowSwitchOff = true;
         t.isOn = false;
         if (g != null) g.allowSwitchOff = keep;

@@ -165,7 +165,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     sealed class PopupCloser : Behaviour, IPointerClickHandler
     {
         public Dropdown? owner;
-        public void OnPointerClick(PointerEventData e) => owner?.Hide();
+        public void OnPointerClick(PointerEventData e) { if (owner != null) owner.Hide(); }
     }
 }
 
@@ -296,7 +296,8 @@ public sealed class GraphicRaycaster : Behaviour
 {
     public void Raycast(PointerEventData data, List<RaycastResult> results)
     {
-        var c = gameObject.GetComponent<Canvas>()?.rootCanvas;
+        var own = gameObject.GetComponent<Canvas>();
+        var c = own != null ? own.rootCanvas : null;
         UISystem.Ensure().RaycastAll(data.position, results, c);
     }
 }

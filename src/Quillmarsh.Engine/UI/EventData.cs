@@ -60,7 +60,7 @@ public static class ExecuteEvents
     /// <summary>The nearest object, from <paramref name="go"/> upward, with an enabled component of type T.</summary>
     public static GameObject? GetEventHandler<T>(GameObject? go) where T : class, IEventSystemHandler
     {
-        for (var t = go?.transform; t != null; t = t.parent)
+        for (var t = go != null ? go.transform : null; t != null; t = t.parent)
             if (Find<T>(t.gameObject) != null) return t.gameObject;
         return null;
     }

@@ -57,8 +57,13 @@ public sealed class Image : Graphic
     /// <summary>Looks the sprite up by name (see <see cref="Sprites"/>); unknown names leave no sprite.</summary>
     public string? spriteName
     {
-        get => sprite?.name;
-        set => sprite = value == null ? null : Sprites.Get(value) ?? Resources.Load<Sprite>(value);
+        get => sprite != null ? sprite.name : null;
+        set
+        {
+            if (value == null) { sprite = null; return; }
+            var named = Sprites.Get(value);
+            sprite = named != null ? named : Resources.Load<Sprite>(value);
+        }
     }
 
     internal override void Paint(UiPainter p, float alpha)
@@ -72,7 +77,7 @@ public sealed class Image : Graphic
         {
             float f = Math.Clamp(fillAmount, 0f, 1f);
             if (f <= 0f) return;
-            var tex = sprite?.texture;
+            var tex = sprite != null ? sprite.texture : null;
             switch (fillMethod)
             {
                 case FillMethod.Horizontal:

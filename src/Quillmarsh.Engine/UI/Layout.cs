@@ -156,7 +156,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     [NonSerialized] Vector2 m_velocity;
     [NonSerialized] bool m_dragging;
 
-    public RectTransform viewRect => viewport ?? (RectTransform)transform;
+    public RectTransform viewRect => viewport != null ? viewport : (RectTransform)transform;
 
     public Vector2 velocity { get => m_velocity; set => m_velocity = value; }
 

@@ -54,8 +54,22 @@ public sealed class RecyclingListView : Behaviour
         set { m_source = value; m_reloadPending = true; }
     }
 
-    public ScrollRect scrollRect => m_scroll ??= gameObject.GetComponent<ScrollRect>() ?? throw new InvalidOperationException($"The list view '{name}' needs a ScrollRect with a content");
-    RectTransform Content => scrollRect.content ?? throw new InvalidOperationException($"The list view '{name}' has no content");
+    public ScrollRect scrollRect
+    {
+        get
+        {
+            if (m_scroll == null) m_scroll = gameObject.GetComponent<ScrollRect>();
+            return m_scroll != null ? m_scroll : throw new InvalidOperationException($"The list view '{name}' needs a ScrollRect with a content");
+        }
+    }
+    RectTransform Content
+    {
+        get
+        {
+            var content = scrollRect.content;
+            return content != null ? content : throw new InvalidOperationException($"The list view '{name}' has no content");
+        }
+    }
 
     public int NumberOfCells => m_sizes.Count;
     /// <summary>How many row objects were ever made (rows are reused, so this stays near the rows in view).</summary>
@@ -146,7 +160,7 @@ public sealed class RecyclingListView : Behaviour
         cell.active = false;
         if (!cell.IsAlive) return;
         cell.gameObject.SetActive(false);
-        var key = cell.m_template ?? cell;
+        var key = cell.m_template != null ? cell.m_template : cell;
         if (!m_pool.TryGetValue(key, out var stack)) m_pool[key] = stack = new Stack<ListCellView>();
         stack.Push(cell);
     }

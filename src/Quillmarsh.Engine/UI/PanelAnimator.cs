@@ -30,7 +30,15 @@ public sealed class PanelAnimator : Behaviour
     public bool isPlaying => m_playing;
     public float normalizedTime => duration <= 0 ? 1 : Math.Clamp(m_time / duration, 0, 1);
 
-    CanvasGroup Group => m_group ??= gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+    CanvasGroup Group
+    {
+        get
+        {
+            if (m_group == null) m_group = gameObject.GetComponent<CanvasGroup>();
+            if (m_group == null) m_group = gameObject.AddComponent<CanvasGroup>();
+            return m_group;
+        }
+    }
 
     public void Play(int stateHash)
     {

@@ -147,7 +147,7 @@ public class RectTransform : Transform
         if (want != local)
         {
             m_localPosition.X = want.X; m_localPosition.Y = want.Y;
-            m_version++;
+            LocalChanged();
         }
         m_syncedLocal = want;
     }
@@ -159,7 +159,7 @@ public class RectTransform : Transform
         var want = r + m_anchored;
         m_localPosition.X = want.X; m_localPosition.Y = want.Y;
         m_syncedLocal = want;
-        m_version++;
+        LocalChanged();
         hasChanged = true;
     }
 

@@ -267,7 +267,8 @@ public sealed class UISystem : EngineSystem
         data.dragging = false;
         UpdateEnter(data, hit);
         s_data = data;
-        var press = ExecuteEvents.ExecuteHierarchy(hit, s_down) ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
+        var press = ExecuteEvents.ExecuteHierarchy(hit, s_down);
+        if (press == null) press = ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
         data.pointerPress = press;
         data.rawPointerPress = hit;
         data.clickTime = Time.unscaledTime;
@@ -329,7 +330,8 @@ public sealed class UISystem : EngineSystem
 
     void UpdateEnter(PointerEventData data, GameObject? hit)
     {
-        var target = ExecuteEvents.GetEventHandler<IPointerEnterHandler>(hit) ?? ExecuteEvents.GetEventHandler<IPointerExitHandler>(hit);
+        var target = ExecuteEvents.GetEventHandler<IPointerEnterHandler>(hit);
+        if (target == null) target = ExecuteEvents.GetEventHandler<IPointerExitHandler>(hit);
         if (target == data.pointerEnter) return;
         s_data = data;
         if (data.pointerEnter != null) ExecuteEvents.Execute(data.pointerEnter, s_exit);

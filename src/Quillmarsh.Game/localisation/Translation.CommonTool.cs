@@ -11,7 +11,6 @@ public sealed partial class Translation
     public static string GradeRed => "{0} red";
     public static string GradeYellow => "{0} yellow";
     public static string SPDescription => "\n\nnecessary ability value\nStamina^{0}^, Mana^{1}^,\nIntellect^{2}^, Glamour^{3}^, Fortune^{4}^";
-    public static string CoinCount => "{0} Coin";
 
     public static string PoleWeapons => "Pole";
     public static string TwoHandedWeapons => "Two Handed Weapons";

@@ -14,6 +14,8 @@ public class OptionsTests
     [InlineData(new[] { "--lang", "3" }, "unknown language '3'")]
     [InlineData(new[] { "--lang", "0" }, "unknown language '0'")]
     [InlineData(new[] { "--lang", "Unknown" }, "unknown language 'Unknown'")]
+    [InlineData(new[] { "--lang", "jp" }, "unknown language 'jp'; the languages are: Chinese,")]
+    [InlineData(new[] { "--lang", "de_DE" }, "unknown language 'de_DE'")]
     [InlineData(new[] { "--frames", "99999999999" }, "--frames 99999999999 is too large (at most 2147483647)")]
     [InlineData(new[] { "--width", "2147483648" }, "--width 2147483648 is too large")]
     [InlineData(new[] { "--frames", "-1" }, "--frames needs a whole number")]
@@ -47,6 +49,25 @@ public class OptionsTests
         Assert.Null(status);
         Assert.Equal("", message);
         Assert.Equal(("CheckUi", SystemLanguage.Korean, int.MaxValue, 800, 600), (o.Scene, Options.LanguageOf(o.Language!), o.Frames, o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData("ja", SystemLanguage.Japanese)]
+    [InlineData("RU", SystemLanguage.Russian)]
+    [InlineData("zh", SystemLanguage.Chinese)]
+    [InlineData("tr", SystemLanguage.Turkish)]
+    [InlineData("german", SystemLanguage.German)]
+    public void The_language_is_named_in_English_or_by_its_two_letter_code(string value, SystemLanguage expected)
+    {
+        Assert.Null(Options.Read(new[] { "--lang", value }, s_scenes, out var o, out _));
+        Assert.Equal(expected, Options.LanguageOf(o.Language!));
+    }
+
+    [Fact]
+    public void The_language_list_gives_the_two_letter_codes_too()
+    {
+        Options.Read(new[] { "--lang", "x" }, s_scenes, out _, out var message);
+        Assert.Contains("two-letter codes: zh, en, fr, ja, it, ko, es, ru, de, pt, tr", message);
     }
 
     [Fact]

@@ -73,8 +73,8 @@ public static class AssetContent
         });
     }
 
-    static Mesh ItemMesh() => s_itemMesh ??= MeshBuilder.Box(new Vector3(0.3f, 0.3f, 0.3f));
-    static Mesh CharacterMesh() => s_characterMesh ??= MeshBuilder.Capsule(0.3f, 1.8f, 6, 10);
-    static Mesh VehicleMesh() => s_vehicleMesh ??= MeshBuilder.Box(new Vector3(2.2f, 1.4f, 4f));
-    static Mesh ProjectileMesh() => s_projectileMesh ??= MeshBuilder.Sphere(0.1f, 4, 6);
+    static Mesh ItemMesh() => s_itemMesh != null ? s_itemMesh : s_itemMesh = MeshBuilder.Box(new Vector3(0.3f, 0.3f, 0.3f));
+    static Mesh CharacterMesh() => s_characterMesh != null ? s_characterMesh : s_characterMesh = MeshBuilder.Capsule(0.3f, 1.8f, 6, 10);
+    static Mesh VehicleMesh() => s_vehicleMesh != null ? s_vehicleMesh : s_vehicleMesh = MeshBuilder.Box(new Vector3(2.2f, 1.4f, 4f));
+    static Mesh ProjectileMesh() => s_projectileMesh != null ? s_projectileMesh : s_projectileMesh = MeshBuilder.Sphere(0.1f, 4, 6);
 }

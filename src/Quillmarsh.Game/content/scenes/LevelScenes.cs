@@ -73,6 +73,6 @@ public sealed class LevelPlaceholder : Behaviour
         var match = Match.Instance;
         if (match != null) match.StepTimedInvokers();
         if (GameUi.DialogIsActive) return;
-        if (Input.GetKeyDown(KeyCode.Return)) GameManager.LoadSceneAndSave(GameManager.Instance?.m_sSceneName, ETown.None);
+        if (Input.GetKeyDown(KeyCode.Return)) { var gm = GameManager.Instance; GameManager.LoadSceneAndSave(gm != null ? gm.m_sSceneName : null, ETown.None); }
     }
 }

@@ -9,7 +9,8 @@ public sealed class ADSwitch : Behaviour
     {
         var manager = AdRewardManager.Instance;
         if (manager != null) manager.m_pADSwitchGoList.Add(gameObject);
-        var config = ServerConfiguration.Instance?.m_pConfig;
+        var server = ServerConfiguration.Instance;
+        var config = server != null ? server.m_pConfig : null;
         if (config != null && !config.m_bShowAD) gameObject.SetActive(false);
     }
 }

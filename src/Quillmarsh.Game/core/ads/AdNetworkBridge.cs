@@ -133,7 +133,11 @@ public sealed class AdNetworkBridge : DataSingleton<AdNetworkBridge>, IAdInitLis
         sdk.ShowFullScreen(placement);
     }
 
-    public void OnRewardedVideoReward(object sender, AdEventData data) => AdRewardManager.Instance?.GrantReward();
+    public void OnRewardedVideoReward(object sender, AdEventData data)
+    {
+        var manager = AdRewardManager.Instance;
+        if (manager != null) manager.GrantReward();
+    }
 
     public void initSuccess(string message) { }
     public void initFail(string message) { }

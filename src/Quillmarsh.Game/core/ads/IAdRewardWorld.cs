@@ -43,7 +43,7 @@ public class DefaultAdRewardWorld : IAdRewardWorld
     public virtual void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
     public virtual void OnTrialCharacterReward() { }
     public virtual bool HideLevelSelectAdvertUnlock() => false;
-    public virtual string SceneNameForShow => GameManager.Instance?.m_sSceneNameForShow ?? "";
+    public virtual string SceneNameForShow => GameManager.Instance is var gm && gm != null ? gm.m_sSceneNameForShow ?? "" : "";
     public virtual void OnHeroRewardAdded() { }
     public virtual void CloseDailySignPanel() { }
     public virtual bool HasMatch => false;

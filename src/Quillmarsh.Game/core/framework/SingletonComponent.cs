@@ -16,7 +16,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
 
     public override void Awake()
     {
-        if (Instance is not null)
+        if (Instance != null)
         {
             DestroyImmediate(gameObject);
             return;

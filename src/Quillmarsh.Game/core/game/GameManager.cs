@@ -25,7 +25,7 @@ public partial class GameManager : Behaviour
 
     public override void Awake()
     {
-        if (Instance is not null)
+        if (Instance != null)
         {
             DestroyImmediate(gameObject);
             return;

@@ -10,8 +10,8 @@ public sealed class GameManagerPersistWorld : IPersistWorld
     /// <summary>The player's quests that keep their progress; the quest manager fills this in.</summary>
     public static Action<List<IPersistQuest>>? KeptQuestSource;
 
-    public string SceneName => GameManager.Instance?.m_sSceneName ?? "";
-    public ETown Town => GameManager.Instance?.m_eTown ?? ETown.None;
+    public string SceneName => GameManager.Instance is var gm && gm != null ? gm.m_sSceneName ?? "" : "";
+    public ETown Town => GameManager.Instance is var gm && gm != null ? gm.m_eTown : ETown.None;
     public float PlayedTime => (float)GameManager.m_dPlayedTime;
     public IPersistMatch? Match => MatchSource?.Invoke();
     public void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);

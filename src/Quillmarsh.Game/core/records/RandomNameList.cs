@@ -5,9 +5,6 @@ namespace Quillmarsh.Game;
 /// <summary>Made-up player handles for the characters' head labels.</summary>
 public static class RandomNameList
 {
-    /// <summary>Whether the display language is Chinese; the text table sets it when it picks a language.</summary>
-    public static Func<bool> IsChineseLanguage = static () => false;
-
     public static readonly string[] m_pChineseNameArray = { "空" };
 
     public static readonly string[] m_pEnglishNameArray =
@@ -58,7 +55,7 @@ public static class RandomNameList
     /// <summary>One name of the current language's list, drawn uniformly; two characters may get the same one.</summary>
     public static string GetRandomName()
     {
-        var names = IsChineseLanguage() ? m_pChineseNameArray : m_pEnglishNameArray;
+        var names = Translation.m_eSystemLanguage == ELanguage.Chinese ? m_pChineseNameArray : m_pEnglishNameArray;
         return names[RandomSource.Range(0, names.Length)];
     }
 }

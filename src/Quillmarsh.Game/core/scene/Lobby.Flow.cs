@@ -26,7 +26,8 @@ public sealed partial class Lobby : SingletonComponent<Lobby>
     /// <summary>A match is confirmed: a new run, and the world scene loads and switches as soon as it can.</summary>
     public void ConfirmMatch()
     {
-        GameManager.Instance?.GameStart();
+        var game = GameManager.Instance;
+        if (game != null) game.GameStart();
         StartRoutine(AsyncLoadScene());
         if (m_pAsyncOperation != null) m_pAsyncOperation.allowSceneActivation = true;
     }

@@ -262,8 +262,10 @@ public partial class SceneData : SingletonComponent<SceneData>
     public IEnumerator ShowSceneName()
     {
         yield return new WaitForSeconds(1f);
-        var names = SceneDataManager.Instance?.m_pSceneNameDict;
-        var scene = GameManager.Instance?.m_sSceneName ?? "";
+        var manager = SceneDataManager.Instance;
+        var names = manager != null ? manager.m_pSceneNameDict : null;
+        var game = GameManager.Instance;
+        var scene = game != null ? game.m_sSceneName ?? "" : "";
         if (names != null && names.TryGetValue(scene, out var shown)) GameUi.ShowPopMessage(shown, 3f, false);
     }
 

@@ -67,7 +67,8 @@ public sealed class AssetCache : DataSingleton<AssetCache>
     /// <summary>Drops every cached icon and resource and lets the engine unload what nothing uses.</summary>
     public static void ReleaseAll()
     {
-        SoundManager.Instance?.ReleaseAll();
+        var sound = SoundManager.Instance;
+        if (sound != null) sound.ReleaseAll();
         var cache = Instance;
         cache.m_pItemSpriteDict.Clear();
         cache.m_pCharacterSpriteDict.Clear();

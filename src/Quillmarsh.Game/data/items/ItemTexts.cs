@@ -527,7 +527,6 @@ public sealed partial class Translation
     public static string WoodenWallWithSealedWindow => "Wooden Wall (with sealed window) {0}";
     public static string WoodenWallWithWindowOpening => "Wooden Wall (with window opening) {0}";
     public static string WoodenWindow => "Wooden Window {0}";
-    public static string Workbench => "Workbench";
     public static string Zucchini => "Zucchini";
     public static string ZucchiniDescription => "";
 }

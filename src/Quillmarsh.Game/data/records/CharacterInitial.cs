@@ -1,9 +1,12 @@
+using Quillmarsh.Engine;
+
 namespace Quillmarsh.Game;
 
 /// <summary>
 /// The definition row of a character kind. Rows are built once at start-up and shared read-only.
 /// A list field exists exactly when it holds an entry: readers may test for presence only.
 /// </summary>
+[SharedDefinition]
 public partial class CharacterInitial : CharacterData
 {
     // Default-item slots, drawn from in the order Z, Y, X, W, V, U, T, S, R, Q, P, O, K when a character spawns.

@@ -1,3 +1,4 @@
+using Quillmarsh.Engine;
 using System.Numerics;
 
 namespace Quillmarsh.Game;
@@ -7,6 +8,7 @@ namespace Quillmarsh.Game;
 /// knockdown and stagger factors, and the motions that push the user. Definition data, never changed
 /// after the tables are built.
 /// </summary>
+[SharedDefinition]
 public partial class ComplexParam
 {
     /// <summary>Motions applied to the user in order; absent until the first is added.</summary>

@@ -1,8 +1,10 @@
+using Quillmarsh.Engine;
 using System.Numerics;
 
 namespace Quillmarsh.Game;
 
 /// <summary>One motion of an attack that pushes its user, in the user's own frame (x right, y up, z forward).</summary>
+[SharedDefinition]
 public class ForceParam
 {
     /// <summary>Seconds after the attack starts at which the motion begins.</summary>

@@ -1,9 +1,12 @@
+using Quillmarsh.Engine;
+
 namespace Quillmarsh.Game;
 
 /// <summary>
 /// The definition row of an item kind, one per <see cref="EItemType"/>, built once at start-up and
 /// shared read-only. Lists and the dictionary exist only once the table stores something in them.
 /// </summary>
+[SharedDefinition]
 public partial class ItemInitial : ItemData
 {
     public string? m_sName;

@@ -1,9 +1,12 @@
+using Quillmarsh.Engine;
+
 namespace Quillmarsh.Game;
 
 /// <summary>
 /// A skill. The magic table builds one definition per skill and grade; the combat code copies one
 /// into a character's slot when it learns the skill.
 /// </summary>
+[SharedDefinition]
 public partial class Magic
 {
     public EMagicType m_eMagic;

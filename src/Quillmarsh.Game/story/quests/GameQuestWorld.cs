@@ -7,7 +7,7 @@ namespace Quillmarsh.Game;
 /// </summary>
 public class GameQuestWorld : QuestWorld
 {
-    public override bool HasPlayer => Match.Instance is not null && SceneData.PlayerSource?.Invoke() is not null;
+    public override bool HasPlayer => Match.Instance is not null && SceneData.PlayerSource?.Invoke() != null;
 
     public override void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
 }

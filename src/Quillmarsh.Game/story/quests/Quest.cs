@@ -45,8 +45,8 @@ public class Quest : IPersistQuest
     public Quest(EQuestType type)
     {
         m_eQuestType = type;
-        var manager = QuestManager.Instance
-            ?? throw new InvalidOperationException("Quests are made after the quest manager exists");
+        var manager = QuestManager.Instance;
+        if (manager == null) throw new InvalidOperationException("Quests are made after the quest manager exists");
         manager.m_pAllQuestDict.Add(type, this);
     }
 
@@ -86,7 +86,7 @@ public class Quest : IPersistQuest
     /// <summary>Points the quest at a living unit; an empty or dead one leaves the last target in place.</summary>
     public void SetQuestUnit(Unit? unit)
     {
-        if (unit is not null && !QuestManager.World.IsDead(unit)) m_pQuestUnit = unit;
+        if (unit != null && !QuestManager.World.IsDead(unit)) m_pQuestUnit = unit;
     }
 
     public void ClearQuestUnit()
@@ -103,7 +103,7 @@ public class Quest : IPersistQuest
             text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Translation.NameForShowComplete, text);
         m_sNameForShow = text;
         var manager = QuestManager.Instance;
-        var list = manager?.m_pPlayerQuestList;
+        var list = manager != null ? manager.m_pPlayerQuestList : null;
         if (list is null || list.Count == 0 || ReferenceEquals(list[0], this))
         {
             world.ActiveQuestTextGo(m_sNameForShow.Length != 0);
@@ -120,7 +120,7 @@ public class Quest : IPersistQuest
         if (m_bCountInited) return;
         m_bCountInited = true;
         var persist = PersistManager.Instance;
-        if (m_bKeepProgress && persist is not null && persist.m_pQuestPersistDict.TryGetValue(m_eQuestType, out var saved))
+        if (m_bKeepProgress && persist != null && persist.m_pQuestPersistDict.TryGetValue(m_eQuestType, out var saved))
         {
             m_fCount = saved.m_fCount;
             m_iCount = saved.m_iCount;

@@ -77,7 +77,8 @@ public static class QuestConditions
         if (required.Count == 0) return EQuestState.Complete;
 
         var backpack = world.PlayerBackPack;
-        var depository = PersistManager.Instance?.m_pDepositoryPersistList;
+        var persist = PersistManager.Instance;
+        var depository = persist != null ? persist.m_pDepositoryPersistList : null;
         for (int i = 0; i < required.Count; i++)
         {
             var type = required[i].m_eItemType;
@@ -184,7 +185,7 @@ public static class QuestConditions
         if (world.HasPlayer && QuestManager.IsCurrent(quest) && GameManager.m_bTimeframeCountRemainder8)
         {
             var prop = world.FindNearestProp(kind);
-            if (prop is not null) quest.SetQuestUnit(prop);
+            if (prop != null) quest.SetQuestUnit(prop);
         }
         return EQuestState.Running;
     }
@@ -215,7 +216,7 @@ public static class QuestConditions
     public static void UnlockFormulas(List<EItemType> types)
     {
         var persist = PersistManager.Instance;
-        if (persist is not null)
+        if (persist != null)
             for (int i = 0; i < types.Count; i++) CommonTool.AddUnique(persist.m_pFormulaPersistList, types[i]);
         else
             Log.Error("Formulas cannot be unlocked before the saved progress is loaded");

@@ -29,14 +29,15 @@ public sealed class QuestLevelText : Behaviour
         m_pText.size = 28;
         m_pText.text = "";
 
-        if (QuestManager.Instance is null) StartedWithoutLoading();
+        if (QuestManager.Instance == null) StartedWithoutLoading();
 
         // A new match empties the player's quests; the scene data adds the saved ones back.
         if (Match.Instance is null)
         {
             m_pOwnMatch = new Match();
             Match.Instance = m_pOwnMatch;
-            QuestManager.Instance?.m_pPlayerQuestList.Clear();
+            var quests = QuestManager.Instance;
+            if (quests != null) quests.m_pPlayerQuestList.Clear();
         }
         if (SceneData.PlayerSource is null)
         {
@@ -51,7 +52,7 @@ public sealed class QuestLevelText : Behaviour
     public override void Start()
     {
         var data = SceneData.Instance;
-        if (data is not null && data.m_sQuestType.Length == 0) data.m_sQuestType = FirstQuest;
+        if (data != null && data.m_sQuestType.Length == 0) data.m_sQuestType = FirstQuest;
     }
 
     public override void LateUpdate()
@@ -72,7 +73,7 @@ public sealed class QuestLevelText : Behaviour
     {
         Log.Info("The level opened without the loading screen; the saved progress and the quests are set up here");
         DefinitionTables.Build();
-        if (PersistManager.Instance is null) new GameObject("PersistManager").AddComponent<PersistManager>().Init();
+        if (PersistManager.Instance == null) new GameObject("PersistManager").AddComponent<PersistManager>().Init();
         QuestStartUp.Init();
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
             return;
         }
         var persist = PersistManager.Instance;
-        if (persist is null)
+        if (persist == null)
         {
             Log.Error($"The quest {type} cannot be added before the saved progress is loaded");
             return;
@@ -172,7 +172,7 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
     void UpdateQuestMark(Quest quest, QuestWorld world)
     {
         var unit = quest.m_pQuestUnit;
-        if (unit is null)
+        if (unit == null)
         {
             world.ActiveQuestMark(false);
         }
@@ -196,7 +196,7 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
         m_pPlayerQuestList.Remove(quest);
         if (m_pPlayerQuestList.Count > 0) m_pPlayerQuestList[0].SetNameForShow(m_pPlayerQuestList[0].m_sName);
         var persist = PersistManager.Instance;
-        if (persist is not null)
+        if (persist != null)
         {
             var type = quest.m_eQuestType;
             persist.m_pRunningQuestPersistList.Remove(type);
@@ -230,7 +230,11 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
     }
 
     /// <summary>The target of the dialogue finish action: the announcement, when the manager still exists.</summary>
-    internal static void ShowQuestUIOfCurrent(Quest quest) => Instance?.ShowQuestUI(quest);
+    internal static void ShowQuestUIOfCurrent(Quest quest)
+    {
+        var manager = Instance;
+        if (manager != null) manager.ShowQuestUI(quest);
+    }
 
     /// <summary>Switches on the scene objects registered for the quest type.</summary>
     public static void ActivateQuestObjects(EQuestType type) => World.ActivateQuestObjects(type);

@@ -11,13 +11,13 @@ public static class QuestStartUp
     public static void Init()
     {
         var manager = QuestManager.Instance;
-        if (manager is null)
+        if (manager == null)
         {
             manager = new GameObject("QuestManager").AddComponent<QuestManager>();
         }
         if (QuestManager.World.GetType() == typeof(QuestWorld)) QuestManager.World = new GameQuestWorld();
-        SceneData.AddQuestHandler = static (type, silent) => QuestManager.Instance?.AddQuest(type, silent);
-        GameManagerPersistWorld.KeptQuestSource = static into => QuestManager.Instance?.GetKeptProgressQuests(into);
+        SceneData.AddQuestHandler = static (type, silent) => { var m = QuestManager.Instance; if (m != null) m.AddQuest(type, silent); };
+        GameManagerPersistWorld.KeptQuestSource = static into => { var m = QuestManager.Instance; if (m != null) m.GetKeptProgressQuests(into); };
         // The quests are made once per run; a second loading finds them in place.
         if (manager.m_pAllQuestDict.Count == 0) QuestTable.Instance.BuildTable();
     }

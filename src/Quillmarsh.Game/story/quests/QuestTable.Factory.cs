@@ -132,5 +132,9 @@ public sealed partial class QuestTable
         if (unlocks.Count > 0) quest.AddCompleteAction<List<EItemType>>(QuestConditions.UnlockFormulas, unlocks);
     }
 
-    static void AddQuestOfManager(Q type) => QuestManager.Instance?.AddQuest(type);
+    static void AddQuestOfManager(Q type)
+    {
+        var manager = QuestManager.Instance;
+        if (manager != null) manager.AddQuest(type);
+    }
 }

@@ -82,7 +82,7 @@ public sealed partial class QuestTable : DataSingleton<QuestTable>
         var world = QuestManager.World;
         var manager = QuestManager.Instance;
         AssetCache.ReleaseAll();
-        if ((int)restType <= (int)EQuestType.Rest100) manager?.AddQuest(restType);
+        if ((int)restType <= (int)EQuestType.Rest100 && manager != null) manager.AddQuest(restType);
 
         int k = (int)wave.m_eQuestType;
         int score = LadderScoreOfWave(k);
@@ -97,7 +97,7 @@ public sealed partial class QuestTable : DataSingleton<QuestTable>
 
         // The last wave maps one past the end of the list; the round has ended then and no factory quest is finished.
         int index = FactoryCatchUpIndex(k, factoryQuestTypeList.Count);
-        if (manager is not null && index < factoryQuestTypeList.Count)
+        if (manager != null && index < factoryQuestTypeList.Count)
         {
             var target = factoryQuestTypeList[index];
             var list = manager.m_pPlayerQuestList;
@@ -107,5 +107,9 @@ public sealed partial class QuestTable : DataSingleton<QuestTable>
         world.RequestQuestCompleteAdvert();
     }
 
-    public static void OnRestComplete(EQuestType nextType) => QuestManager.Instance?.AddQuest(nextType);
+    public static void OnRestComplete(EQuestType nextType)
+    {
+        var manager = QuestManager.Instance;
+        if (manager != null) manager.AddQuest(nextType);
+    }
 }

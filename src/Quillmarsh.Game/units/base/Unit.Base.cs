@@ -36,7 +36,7 @@ public abstract partial class Unit
         {
             if (m_iLocalPosFrameCount != GameManager.m_iTimeframeCount)
             {
-                m_vLocalPosCache = (m_pTransform ?? transform).localPosition;
+                m_vLocalPosCache = (m_pTransform != null ? m_pTransform : transform).localPosition;
                 m_iLocalPosFrameCount = GameManager.m_iTimeframeCount;
             }
             return m_vLocalPosCache;
@@ -50,7 +50,7 @@ public abstract partial class Unit
         {
             if (m_iLocalQuaternionFrameCount != GameManager.m_iTimeframeCount)
             {
-                m_qLocalQuaternionCache = (m_pTransform ?? transform).localRotation;
+                m_qLocalQuaternionCache = (m_pTransform != null ? m_pTransform : transform).localRotation;
                 m_iLocalQuaternionFrameCount = GameManager.m_iTimeframeCount;
             }
             return m_qLocalQuaternionCache;
@@ -59,7 +59,7 @@ public abstract partial class Unit
         {
             m_qLocalQuaternionCache = value;
             m_iLocalQuaternionFrameCount = Stale;
-            (m_pTransform ?? transform).localRotation = value;
+            (m_pTransform != null ? m_pTransform : transform).localRotation = value;
         }
     }
 
@@ -70,7 +70,7 @@ public abstract partial class Unit
         set
         {
             m_iLocalQuaternionFrameCount = Stale;
-            (m_pTransform ?? transform).forward = value;
+            (m_pTransform != null ? m_pTransform : transform).forward = value;
         }
     }
 

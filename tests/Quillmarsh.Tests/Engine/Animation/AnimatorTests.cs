@@ -389,6 +389,26 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Unreceived_event_warns_once_per_kind_of_object_however_often_it_fires()
+    {
+        using var w = new World();
+        var rig = MakeController();
+        var bodies = new List<Animator>();
+        foreach (var n in new[] { "Zombie", "Zombie", "Zombie", "Horse" })
+        {
+            var a = MakeBody(rig.Controller, out _);
+            a.name = n;
+            EngineObject.DestroyImmediate(a.gameObject.GetComponent<EventCounter>());
+            bodies.Add(a);
+        }
+        for (int i = 0; i < 30; i++) foreach (var a in bodies) a.Update(0.1f);   // three passes of the idle's event
+        var warnings = w.Log.Lines.Where(l => l.level == LogLevel.Warning && l.message.Contains("no receiver")).Select(l => l.message).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, m => m.Contains("'Zombie'"));
+        Assert.Contains(warnings, m => m.Contains("'Horse'"));
+    }
+
+    [Fact]
     public void Unknown_parameter_warns_once_and_is_ignored()
     {
         using var w = new World();

@@ -121,6 +121,76 @@ public sealed class RagdollTests
         Assert.InRange(body.head!.position.Y, 1.5f, 1.9f);   // standing in the animation again
     }
 
+    [Fact]
+    public void Switched_on_again_it_takes_up_the_same_bodies_and_joints_and_falls_as_the_first_time()
+    {
+        using var w = new World();
+        var (go, body, rag) = Spawn(w);
+        w.Step(2);
+        var solverBodies = rag.muscles.Select(m => m.rigidbody.m_body).ToArray();
+        Assert.All(solverBodies, Assert.Null);   // nothing is made before the first switch
+        var falls = new List<Vector3>();
+        Jitter2.Dynamics.RigidBody?[]? first = null;
+        Jitter2.Dynamics.Constraints.Constraint[]? constraints = null;
+        for (int round = 0; round < 3; round++)
+        {
+            go.transform.position = new Vector3(0, 0, 0);
+            rag.state = RagdollState.Dead;
+            rag.mode = RagdollMode.Active;
+            rag.rootMuscle!.hitReceiver.Hit(10f, new Vector3(3000f, 0, 0), Vector3.Zero);
+            w.Step(150);
+            var now = rag.muscles.Select(m => m.rigidbody.m_body).ToArray();
+            var joints = rag.muscles.Select(m => m.GetComponent<CharacterJoint>()).Where(j => j != null).SelectMany(j => j!.m_constraints).ToArray();
+            first ??= now;
+            constraints ??= joints;
+            Assert.Equal(first, now);
+            Assert.Equal(constraints, joints);
+            Assert.All(joints, c => Assert.True(c.IsEnabled));
+            // the limbs hold together: every joint's two bodies stay about a bone apart
+            foreach (var m in rag.muscles)
+                if (m.parent != null)
+                    Assert.InRange(Vector3.Distance(m.transform.position, m.parent.transform.position), 0.05f, 0.6f);
+            falls.Add(rag.rootMuscle.transform.position);
+
+            rag.state = RagdollState.Alive;
+            rag.mode = RagdollMode.Disabled;
+            w.Step(60);
+            Assert.All(joints, c => Assert.False(c.IsEnabled));
+        }
+        // each fall went the way it was pushed and came down on the ground
+        foreach (var p in falls)
+        {
+            Assert.True(p.X > 0.3f, $"fell along the push, at {p}");
+            Assert.InRange(p.Y, 0f, 0.45f);
+        }
+    }
+
+    [Fact]
+    public void A_switched_off_ragdoll_is_not_hit_by_rays_and_goes_from_the_solver_with_its_body()
+    {
+        using var w = new World();
+        var (go, body, rag) = Spawn(w);
+        w.Step(2);
+        int solverBodiesBefore = PhysicsWorld.Get().m_world.RigidBodies.Count;
+        rag.state = RagdollState.Dead;
+        rag.mode = RagdollMode.Active;
+        w.Step(120);
+        var lying = rag.rootMuscle!.transform.position;
+        Assert.True(Quillmarsh.Engine.Physics.Raycast(lying + Vector3.UnitY, -Vector3.UnitY, out var hit, 2f));
+        Assert.NotNull(hit.collider.GetComponent<Muscle>());
+
+        rag.mode = RagdollMode.Disabled;
+        w.Step();
+        // the body stands up elsewhere; where the ragdoll lay only the ground is left
+        Assert.True(Quillmarsh.Engine.Physics.Raycast(lying + Vector3.UnitY, -Vector3.UnitY, out hit, 2f));
+        Assert.Equal("Ground", hit.collider.name);
+        Assert.Equal(solverBodiesBefore + rag.muscles.Count, PhysicsWorld.Get().m_world.RigidBodies.Count);
+
+        EngineObject.Destroy(go);
+        w.Step();
+        Assert.Equal(solverBodiesBefore, PhysicsWorld.Get().m_world.RigidBodies.Count);
+    }
+
     [Theory]
     [InlineData(BodyKind.Beast)]
     [InlineData(BodyKind.Horse)]
@@ -134,7 +204,9 @@ public sealed class RagdollTests
         w.Step(2);
         rag.state = RagdollState.Dead;
         rag.mode = RagdollMode.Active;
-        w.Step(300);
+        // a big animal tips, swings its head and folds its legs for several seconds, and how long
+        // depends on the last bits of the pose it falls from: ten seconds, not a knife edge
+        w.Step(600);
         foreach (var m in rag.muscles)
         {
             Assert.InRange(m.transform.position.Y, -0.05f, body.height);

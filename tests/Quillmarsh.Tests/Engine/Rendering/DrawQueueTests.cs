@@ -56,6 +56,47 @@ public sealed class DrawQueueTests
     }
 
     [Fact]
+    public void Many_looks_each_get_one_batch_in_key_order_and_keep_their_gather_order()
+    {
+        using var world = new World();
+        world.Load("Q", () =>
+        {
+            SceneWithCamera();
+            // 700 looks, each on two cubes gathered far apart: more than the queue's first tables hold
+            for (int k = 0; k < 2; k++)
+                for (int i = 0; i < 700; i++)
+                    Cube(new Vector3(i % 35 - 17, i / 35 - 10 + k * 0.5f, 40 + k), new Material(new Color(i % 26 / 25f, i / 26 / 26f, 0.5f)));
+        });
+        world.Step();
+        var frame = world.Host.LastFrame;
+        var q = new DrawQueue();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            q.Build(frame, frame.Camera);
+            Assert.Equal(1400, q.VisibleOpaque);
+            Assert.Equal(700, q.Batches.Length);
+            var seen = new HashSet<int>();
+            foreach (var b in q.Batches)
+            {
+                Assert.Equal(2, b.Count);
+                int first = q.OpaqueOrder[b.First], second = q.OpaqueOrder[b.First + 1];
+                Assert.True(first < second);
+                Assert.Equal(b.Color, frame.Meshes[first].Color);
+                Assert.Equal(b.Color, frame.Meshes[second].Color);
+                Assert.True(seen.Add(first) && seen.Add(second));
+            }
+            for (int i = 1; i < q.Batches.Length; i++)
+                Assert.True(Packed(q.Batches[i - 1].Color) < Packed(q.Batches[i].Color));
+        }
+    }
+
+    static uint Packed(Color c)
+    {
+        Color32 k = c;
+        return (uint)k.r << 24 | (uint)k.g << 16 | (uint)k.b << 8 | k.a;
+    }
+
+    [Fact]
     public void Blended_meshes_particles_and_lines_are_drawn_back_to_front()
     {
         using var world = new World();

@@ -88,8 +88,16 @@ public class AdPacingTests
 public class AdRewardGrantTests : IDisposable
 {
     readonly SaveFolder m_folder = new();
+    readonly ELanguage m_eLanguageBefore = Translation.m_eSystemLanguage;
 
-    public void Dispose() => m_folder.Dispose();
+    // the messages are checked in English, as an English device shows them
+    public AdRewardGrantTests() => Translation.m_eSystemLanguage = ELanguage.English;
+
+    public void Dispose()
+    {
+        Translation.m_eSystemLanguage = m_eLanguageBefore;
+        m_folder.Dispose();
+    }
 
     [Fact]
     public void A_coin_video_grants_500_coins_and_a_second_press_within_six_seconds_hears_the_cooldown()

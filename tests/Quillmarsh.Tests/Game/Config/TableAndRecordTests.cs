@@ -93,6 +93,8 @@ public class ShopPriceSeedTests : IDisposable
     }
 }
 
+// the language is process-wide: kept apart from the tests that change it
+[Collection("Host")]
 public class SmallRecordTests
 {
     [Fact]
@@ -113,12 +115,12 @@ public class SmallRecordTests
         Assert.All(RandomNameList.m_pEnglishNameArray, n => Assert.Matches("^[A-Za-z0-9_.\\- ’]{4,34}$", n));
         var english = new HashSet<string>(RandomNameList.m_pEnglishNameArray);
         for (int i = 0; i < 50; i++) Assert.Contains(RandomNameList.GetRandomName(), english);
-        var before = RandomNameList.IsChineseLanguage;
+        var before = Translation.m_eSystemLanguage;
         try
         {
-            RandomNameList.IsChineseLanguage = static () => true;
+            Translation.m_eSystemLanguage = ELanguage.Chinese;
             for (int i = 0; i < 5; i++) Assert.Equal("空", RandomNameList.GetRandomName());
         }
-        finally { RandomNameList.IsChineseLanguage = before; }
+        finally { Translation.m_eSystemLanguage = before; }
     }
 }

@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Quillmarsh.Game;
+
+namespace Quillmarsh.Tests.Game.Localisation;
+
+/// <summary>Checks over the whole text table: a text missing, a lost placeholder, a column in the wrong place.</summary>
+[Collection("Host")]
+public partial class TextContentTests
+{
+    static readonly Regex s_item = new(@"\{\d+(?:,[^:}]*)?(?::[^}]*)?\}", RegexOptions.Compiled);
+    static readonly Regex s_markup = new(@"<[A-Za-z/]", RegexOptions.Compiled);
+
+    /// <summary>Translations that may read as the English does, with the reason.</summary>
+    static readonly (string Name, ELanguage Language, string Reason)[] s_sameAsEnglish =
+    {
+        ("TeamText", ELanguage.German, "German says Team"),
+        ("BronzeDivision", ELanguage.French, "the same word in French"),
+        ("BronzeDivision", ELanguage.German, "the same word in German"),
+        ("BronzeDivision", ELanguage.Portuguese, "the same word in Portuguese"),
+        ("GoldDivision", ELanguage.German, "the same word in German"),
+        ("No", ELanguage.Italian, "the same word in Italian"),
+        ("No", ELanguage.Spanish, "the same word in Spanish"),
+    };
+
+    public static IEnumerable<object[]> RowLanguages()
+    {
+        foreach (var language in TextTable.Languages)
+            if (language != ELanguage.English) yield return new object[] { language };
+    }
+
+    static List<string> Items(string text)
+    {
+        var list = new List<string>();
+        foreach (System.Text.RegularExpressions.Match m in s_item.Matches(text)) if (!list.Contains(m.Value)) list.Add(m.Value);
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+
+    static int Count(string text, char c)
+    {
+        int n = 0;
+        foreach (var ch in text) if (ch == c) n++;
+        return n;
+    }
+
+    static int Leading(string s) { int i = 0; while (i < s.Length && s[i] == ' ') i++; return i; }
+    static int Trailing(string s) { int i = 0; while (i < s.Length && s[s.Length - 1 - i] == ' ') i++; return i; }
+
+    static bool Any(string text, Func<char, bool> test)
+    {
+        foreach (var c in text) if (test(c)) return true;
+        return false;
+    }
+
+    static bool Han(char c) => c >= '\u4E00' && c <= '\u9FFF';
+    static bool Kana(char c) => c >= '\u3040' && c <= '\u30FF';
+    static bool Hangul(char c) => c >= '\uAC00' && c <= '\uD7A3';
+    static bool Cyrillic(char c) => c >= '\u0400' && c <= '\u04FF';
+    static bool Latin(char c) => (c >= 'A' && c <= 'Z') || (c >= 'a' && c <= 'z') || (c >= '\u00C0' && c <= '\u024F');
+
+    /// <summary>What is wrong with one language's text of a property, or null.</summary>
+    static string? Fault(string name, ELanguage language, string text, string english)
+    {
+        if (text.Length == 0) return "empty";
+        if (!Items(text).SequenceEqual(Items(english))) return $"format items {string.Join(" ", Items(text))} where English has {string.Join(" ", Items(english))}";
+        try { string.Format(CultureInfo.InvariantCulture, text, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10); }
+        catch (FormatException e) { return "does not format: " + e.Message; }
+        if (Count(text, '\n') != Count(english, '\n')) return $"{Count(text, '\n')} line breaks where English has {Count(english, '\n')}";
+        if (Leading(text) != Leading(english) || Trailing(text) != Trailing(english)) return "the blanks at its ends differ from English";
+        if (s_markup.IsMatch(text)) return "carries markup";
+        bool script = language switch
+        {
+            ELanguage.Chinese => Any(text, Han),
+            ELanguage.Japanese => Any(text, c => Kana(c) || Han(c)),
+            ELanguage.Korean => Any(text, Hangul),
+            ELanguage.Russian => Any(text, Cyrillic),
+            _ => Any(text, Latin) && !Any(text, c => Han(c) || Kana(c) || Hangul(c) || Cyrillic(c)),
+        };
+        if (!script) return "holds no letter of the language's own script";
+        if (language != ELanguage.English && text == english && !Array.Exists(s_sameAsEnglish, a => a.Name == name && a.Language == language))
+            return "reads as the English does";
+        return null;
+    }
+
+    [Theory]
+    [MemberData(nameof(RowLanguages))]
+    public void Every_translation_keeps_the_English_placeholders_breaks_and_blanks_in_its_own_script(ELanguage language)
+    {
+        var faults = new List<string>();
+        foreach (var name in TextTable.RowNames())
+        {
+            string english = TextTable.Read(name, ELanguage.English);
+            var fault = Fault(name, language, TextTable.Read(name, language), english);
+            if (fault != null) faults.Add($"{name}: {fault}");
+        }
+        Assert.True(faults.Count == 0, $"{language}:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_English_texts_are_non_empty_and_format()
+    {
+        foreach (var name in TextTable.RowNames())
+        {
+            string english = TextTable.Read(name, ELanguage.English);
+            Assert.False(english.Length == 0, name);
+            string.Format(CultureInfo.InvariantCulture, english, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10);
+        }
+    }
+
+    [Fact]
+    public void The_allowlist_names_only_texts_that_do_read_as_English()
+    {
+        foreach (var (name, language, _) in s_sameAsEnglish)
+            Assert.Equal(TextTable.Read(name, ELanguage.English), TextTable.Read(name, language));
+    }
+
+    [Fact]
+    public void Every_menu_text_and_extra_has_its_row_and_the_rest_are_pending()
+    {
+        var all = new List<string>(s_menuTexts);
+        all.AddRange(s_extras);
+        Assert.Equal(all.Count, all.Distinct().Count());
+        Assert.Equal(s_pending.Length, s_pending.Distinct().Count());
+        foreach (var name in all)
+            if (name != nameof(Translation.DoubleDoubleText)) Assert.True(TextTable.HasRow(name), name + " has no row of eleven texts");
+
+        // English-only until their own text groups land; a new text belongs in a row or on this list
+        var without = new List<string>();
+        foreach (var p in TextTable.Properties())
+            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText)) without.Add(p.Name);
+        without.Sort(StringComparer.Ordinal);
+        var pending = new List<string>(s_pending);
+        pending.Sort(StringComparer.Ordinal);
+        Assert.Equal(pending, without);
+    }
+}
