@@ -7,13 +7,16 @@ namespace Quillmarsh.Desktop;
 /// <summary>
 /// The panel check: the interface manager of a game scene with a list panel of 1,000 stacks placed in the
 /// scene, buttons for the two dialog forms, and keys for pop messages (P) and a burst of damage numbers (D).
-/// A frame-limited run raises messages and hits by itself and opens the yes/no dialog after two seconds.
+/// Without input it plays a short round by itself: queued pop messages and steady hits from the start, the
+/// yes/no question at 1 s answered yes at 2 s (it closes through "Disable"), the confirm-only notice at 2.6 s.
 /// </summary>
 public static class PanelsCheck
 {
     public static void Build()
     {
         if (!Resources.Contains(IconContent.ItemIconPath(EItemType.Bow))) IconContent.Register();
+        // the device's language only: a check scene leaves the player's stored choice alone
+        Translation.InitSystemLanguage();
         DefinitionTables.Build();
         PlaceholderKit.GameManagerObject();
         PlaceholderKit.Camera(new Vector3(0, 2, -6), Vector3.Zero, new Color(0.1f, 0.12f, 0.16f));
@@ -37,23 +40,30 @@ public static class PanelsCheck
         panel.InitArgs(new object[] { StackListSample.MakeStacks(1000) });
         list.onClick.AddListener(() => { panel.ActiveGO = true; panel.InitArgs(null); });
 
-        new GameObject("Panel check").AddComponent<PanelsCheckDriver>().m_pPanel = panel;
+        var driver = new GameObject("Panel check").AddComponent<PanelsCheckDriver>();
+        driver.m_pPanel = panel;
+        driver.m_pYesNoButton = yesNo;
+        driver.m_pConfirmButton = confirm;
     }
 }
 
 public sealed class PanelsCheckDriver : Behaviour
 {
     public StackListSamplePanel? m_pPanel;
-    static readonly string[] Messages = { "The backpack is full", "Not enough coins", "Saved", "The crafting table needs wood", "A partner joined" };
+    public Button? m_pYesNoButton, m_pConfirmButton;
     float m_fNextHit;
-    bool m_bAsked;
+    int m_iStep;
 
-    public static void AskYesNo() => GameUi.ShowDialog("Quit or not?", static () => GameUi.HideDialog(), static () => GameUi.HideDialog(), "", "");
-    public static void Notify() => GameUi.ShowDialog("The match is over.", null, null, "", "");
+    public static void AskYesNo() => GameUi.ShowDialog(Translation.QuitOrNot, static () => GameUi.HideDialog(), static () => GameUi.HideDialog(), "", "");
+    public static void Notify() => GameUi.ShowDialog(Translation.YouCanSaveGameAfterGameBeginning, null, null, "", "");
 
     static void PopMessages()
     {
-        foreach (var m in Messages) GameUi.ShowPopMessage(m, 1.2f, false);
+        GameUi.ShowPopMessage(Translation.CoinsAreNotEnough, 1.2f, false);
+        GameUi.ShowPopMessage(Translation.Saved, 1.2f, false);
+        GameUi.ShowPopMessage(Translation.SuccessfulSale, 1.2f, false);
+        GameUi.ShowPopMessage(Translation.MadeSuccessfully, 1.2f, false);
+        GameUi.ShowPopMessage(Translation.CantHaveMore, 1.2f, false);
     }
 
     static void Burst()
@@ -69,19 +79,30 @@ public sealed class PanelsCheckDriver : Behaviour
     {
         if (Input.GetKeyDown(KeyCode.P)) PopMessages();
         if (Input.GetKeyDown(KeyCode.D)) Burst();
-        // A run without input still shows everything: steady hits, the list moving and the question.
-        if (GameManager.m_fTime >= m_fNextHit)
+        float now = GameManager.m_fTime;
+        if (now >= m_fNextHit)
         {
-            m_fNextHit = GameManager.m_fTime + 0.3f;
+            m_fNextHit = now + 0.3f;
             var ui = UIManager.Instance;
             if (ui != null) ui.ShowBeHitFlowText(10 + (GameManager.m_iTimeframeCount % 90));
         }
-        if (m_pPanel != null && m_pPanel.m_pListView != null && GameManager.m_fTime < 2f)
-            m_pPanel.m_pListView.NormalizedScrollPosition = GameManager.m_fTime * 0.05f;
-        if (!m_bAsked && GameManager.m_fTime > 2f)
-        {
-            m_bAsked = true;
-            AskYesNo();
-        }
+        if (m_pPanel != null && m_pPanel.m_pListView != null && now < 2f)
+            m_pPanel.m_pListView.NormalizedScrollPosition = now * 0.05f;
+        // the round without input, through the same buttons a player presses
+        if (m_iStep == 0 && now >= 1f) { m_iStep++; Press(m_pYesNoButton); }
+        else if (m_iStep == 1 && now >= 2f) { m_iStep++; PressDialogYes(); }
+        else if (m_iStep == 2 && now >= 2.6f) { m_iStep++; Press(m_pConfirmButton); Burst(); }
+    }
+
+    static void Press(Button? button)
+    {
+        if (button != null) button.onClick.Invoke();
+    }
+
+    static void PressDialogYes()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null || ui.m_pDialog == null || ui.m_pDialog.m_pYesButton == null) return;
+        Press(ui.m_pDialog.m_pYesButton.GetComponent<Button>());
     }
 }

@@ -83,10 +83,12 @@ public static class UiContent
     {
         var rt = RootRect(go, Vector2.Zero);
         rt.Stretch();
-        // The backdrop takes the pointer, so nothing behind the box is pressed while it asks.
-        var backdrop = go.AddComponent<Image>();
-        backdrop.color = new Color(0f, 0f, 0f, 0.45f);
-        var box = UiBuild.Image(go.transform, "Box", Vector2.Zero, new Vector2(820, 340), UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"));
+        // The backdrop takes the pointer, so nothing behind the box is pressed while it asks. It reaches past
+        // the screen's edges so that it still covers them while the open and close tweens shrink the box.
+        var backdrop = UiBuild.Image(go.transform, "Backdrop", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.45f));
+        backdrop.rectTransform.Stretch(-240, -240, -140, -140);
+        // Above the middle, so a pop message (150 units below it) never covers the buttons.
+        var box = UiBuild.Image(go.transform, "Box", new Vector2(0, 70), new Vector2(820, 340), UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"));
         var dialog = go.AddComponent<Dialog>();
         dialog.m_pContentText = UiBuild.Text(box.transform, "Content", "", 40, new Vector2(0, 60), new Vector2(760, 160), TextAnchor.MiddleCenter);
         var yes = UiBuild.Button(box.transform, "Yes", "", new Vector2(-170, -100), new Vector2(260, 80), 32);

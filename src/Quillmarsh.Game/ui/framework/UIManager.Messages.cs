@@ -25,6 +25,8 @@ public sealed partial class UIManager
 
     public Dialog? m_pDialog;
 
+    bool m_bPopLayoutReported;
+
     // Damage numbers repeat; their texts are made once per value.
     static readonly Dictionary<int, string> s_numberTexts = new();
 
@@ -38,7 +40,11 @@ public sealed partial class UIManager
         text ??= "";
         if (!m_bPopMessageShowing || force)
         {
-            if (!EngineObject.Alive(m_pPopMessageText) && !MakePopMessage()) return;
+            if (!EngineObject.Alive(m_pPopMessageText) && !MakePopMessage())
+            {
+                Log.Info(text);
+                return;
+            }
             m_pPopMessageText!.text = text;
             if (m_pPopMessageInnerText != null) m_pPopMessageInnerText.text = text;
             var rt = m_pPopMessageText.rectTransform;
@@ -66,7 +72,9 @@ public sealed partial class UIManager
         var asset = AssetCache.Load<GameObject>(PopMessagePath);
         if (asset == null || asset.GetComponent<Text>() == null || asset.transform.childCount < 2)
         {
-            Log.Warning($"The pop message layout at '{PopMessagePath}' is missing or has not its two texts; the message goes to the log");
+            if (!m_bPopLayoutReported)
+                Log.Warning($"The pop message layout at '{PopMessagePath}' is missing or has not its two texts; messages go to the log");
+            m_bPopLayoutReported = true;
             return false;
         }
         var copy = EngineObject.Instantiate(asset);

@@ -30,6 +30,9 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
     public PointerEventData? m_pPointerData;
     public readonly List<RaycastResult> m_pRaycastResultList = new();
 
+    public AudioSource? m_pAudioSource;
+    public AudioClip? m_pButtonDownSound;
+
     Routine? m_pHeadUIRootRoutine;
     static int s_uiLayer = -1;
 
@@ -254,5 +257,16 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
             if (go != null && go.layer == s_uiLayer) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Finds the root's sound source and plays nothing: panel clicks are the sound manager's, so this stays
+    /// a hook without callers.
+    /// </summary>
+    public void PlayAudio(EUIAudioType type)
+    {
+        if (m_pAudioSource != null) return;
+        var root = GetUIRoot();
+        if (root != null) m_pAudioSource = root.GetComponent<AudioSource>();
     }
 }

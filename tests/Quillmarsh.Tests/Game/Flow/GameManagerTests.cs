@@ -176,13 +176,13 @@ public class GameManagerTests
         int yes = 0, no = 0;
         GameUi.ShowDialog("Sure?", () => yes++, () => no++, "", "");
         world.Step();
-        // The no button sits right of the centre and below it (window pixels, bottom-left origin).
-        Click(world, new System.Numerics.Vector2(640 + 170 * 2 / 3f, 360 - 100 * 2 / 3f));
+        // The box sits 70 units above the centre, its no button right of it and 100 units down (window pixels, bottom-left origin).
+        Click(world, new System.Numerics.Vector2(640 + 170 * 2 / 3f, 360 + (70 - 100) * 2 / 3f));
         Assert.Equal((0, 1), (yes, no));
 
         GameUi.ShowDialog("Done.", null, null, "", "");
         world.Step();
-        Click(world, new System.Numerics.Vector2(640, 360 - 100 * 2 / 3f));
+        Click(world, new System.Numerics.Vector2(640, 360 + (70 - 100) * 2 / 3f));
         Assert.False(UiProbe.DialogShowing);
         Assert.Equal((0, 1), (yes, no));
     }
