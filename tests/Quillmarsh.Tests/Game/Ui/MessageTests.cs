@@ -216,6 +216,20 @@ public class MessageTests
         Assert.True(world.Log.Contains(LogLevel.Warning, "dialog is not shown"));
         Assert.False(GameUi.DialogIsActive);
     }
+    [Fact]
+    public void Without_a_pop_message_layout_the_texts_go_to_the_log_after_one_warning()
+    {
+        using var world = new World();
+        var ui = UiFixture.Load(world);
+        // a layout without its two texts counts as missing
+        Resources.RegisterPrefab(UIManager.PopMessagePath, go => go.AddComponent<RectTransform>());
+        ui.ShowPopMessage("first");
+        ui.ShowPopMessage("second");
+        Assert.True(world.Log.Contains(LogLevel.Info, "first"));
+        Assert.True(world.Log.Contains(LogLevel.Info, "second"));
+        Assert.Single(world.Log.Lines, l => l.level == LogLevel.Warning && l.message.Contains(UIManager.PopMessagePath, StringComparison.Ordinal));
+        Assert.False(ui.m_bPopMessageShowing);
+    }
 }
 
 static class DialogTestExtensions
