@@ -27,6 +27,8 @@ public static class Smoke
         Console.WriteLine(nav.Describe());
         nav.Cleanup();
         failures += TranslationReadBenchmark.Smoke();
+        failures += Frame("stack list, 5,000 stacks, one screen scrolled per frame", () => { var b = new StackListScrollBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("damage numbers, a burst of 100 per frame", () => { var b = new DamageNumberBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

@@ -49,7 +49,7 @@ public static class CharacterCheck
         slope.transform.localScale = new Vector3(9, 1, 6);
         slope.GetComponent<MeshRenderer>()!.material.color = new Color(0.5f, 0.45f, 0.32f);
 
-        new GameObject("UIManager").AddComponent<UIManager>();
+        UiContent.AddSceneInterface();
         new GameObject("Character check").AddComponent<CharacterCheckDriver>();
         var title = new GameObject("Title").AddComponent<ScreenText>();
         title.text = "Characters: H hit the nearest (head, limb, body), B blow up, K kill, L level up; idle for 6 s and the scene plays by itself";

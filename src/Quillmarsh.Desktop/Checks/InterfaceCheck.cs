@@ -20,8 +20,9 @@ public static class InterfaceCheck
         new GameObject("ServerConfiguration").AddComponent<ServerConfiguration>();
         new GameObject("AdRewardManager").AddComponent<AdRewardManager>();
         PlaceholderKit.Camera(new Vector3(0, 2, -6), Vector3.Zero, new Color(0.08f, 0.09f, 0.12f));
-        var canvas = UiBuild.Canvas("UIRoot");
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        // the game's interface (manager, dialog, pop messages) beside the check's own canvas
+        UiContent.AddSceneInterface();
+        var canvas = UiBuild.Canvas("Interface check canvas");
         var panel = InterfaceCheckPanel.Build(canvas.transform);
         var driver = new GameObject("Interface check").AddComponent<InterfaceCheckDriver>();
         driver.m_pList = panel.GetComponent<CharacterListCheck>();

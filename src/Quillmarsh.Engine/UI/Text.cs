@@ -74,6 +74,10 @@ internal sealed class TextLayout
     readonly System.Text.StringBuilder m_plain = new();
     readonly List<int> m_colorOf = new();
     readonly List<(int start, int end)> m_tokens = new();
+    readonly Stack<int> m_colorStack = new();
+
+    // A label of one word on one line (numbers, counts) is laid out without copying its text.
+    static string Part(string s, int start, int length) => start == 0 && length == s.Length ? s : s.Substring(start, length);
 
     public void Build(string text, int size, float width, bool rich, float spacing)
     {
@@ -82,7 +86,8 @@ internal sealed class TextLayout
         Runs.Clear(); LineWidths.Clear(); Palette.Clear();
         LineHeight = size * 1.2f * spacing;
         Strip(text, rich);
-        string plain = m_plain.ToString();
+        // Stripping only removes characters, so an unchanged length means the text had no tags.
+        string plain = m_plain.Length == text.Length ? text : m_plain.ToString();
         PreferredWidth = 0;
         int line = 0;
         int paraStart = 0;
@@ -113,7 +118,7 @@ internal sealed class TextLayout
         for (int k = 0; k < m_tokens.Count; k++)
         {
             var (a, b) = m_tokens[k];
-            float w = b > a ? TextMeasure.Measure(s.Substring(a, b - a), size).X : 0;
+            float w = b > a ? TextMeasure.Measure(Part(s, a, b - a), size).X : 0;
             if (lineW > 0 && lineW + w > width + 0.01f)
             {
                 EmitLine(s, lineStart, a, line++, size);
@@ -128,7 +133,7 @@ internal sealed class TextLayout
 
     void EmitLine(string s, int a, int b, int line, int size)
     {
-        float lineW = b > a ? TextMeasure.Measure(s.Substring(a, b - a), size).X : 0;
+        float lineW = b > a ? TextMeasure.Measure(Part(s, a, b - a), size).X : 0;
         LineWidths.Add(lineW);
         PreferredWidth = Math.Max(PreferredWidth, lineW);
         int runStart = a;
@@ -137,8 +142,8 @@ internal sealed class TextLayout
             if (i < b && m_colorOf[i] == m_colorOf[runStart]) continue;
             if (i > runStart)
             {
-                float x = runStart > a ? TextMeasure.Measure(s.Substring(a, runStart - a), size).X : 0;
-                Runs.Add(new Run { Text = s.Substring(runStart, i - runStart), X = x, Line = line, ColorIndex = m_colorOf[runStart] });
+                float x = runStart > a ? TextMeasure.Measure(Part(s, a, runStart - a), size).X : 0;
+                Runs.Add(new Run { Text = Part(s, runStart, i - runStart), X = x, Line = line, ColorIndex = m_colorOf[runStart] });
             }
             runStart = i;
         }
@@ -148,7 +153,8 @@ internal sealed class TextLayout
     {
         m_plain.Clear();
         m_colorOf.Clear();
-        var stack = new Stack<int>();
+        var stack = m_colorStack;
+        stack.Clear();
         int current = -1;
         for (int i = 0; i < text.Length; i++)
         {

@@ -31,6 +31,7 @@ public static class LevelScenes
     static void Common(Color sky, Color ground)
     {
         PlaceholderKit.GameManagerObject();
+        UiContent.AddSceneInterface();
         PlaceholderKit.Camera(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
         PlaceholderKit.Sun(50, -30);
         PlaceholderKit.Ground(60, ground);
@@ -71,7 +72,7 @@ public sealed class LevelPlaceholder : Behaviour
     {
         var match = Match.Instance;
         if (match != null) match.StepTimedInvokers();
-        if (GameUi.IsFallbackDialogShowing) return;
+        if (GameUi.DialogIsActive) return;
         if (Input.GetKeyDown(KeyCode.Return)) { var gm = GameManager.Instance; GameManager.LoadSceneAndSave(gm != null ? gm.m_sSceneName : null, ETown.None); }
     }
 }

@@ -13,6 +13,7 @@ public static class LoadingScene
     public static void Build()
     {
         PlaceholderKit.GameManagerObject();
+        UiContent.AddSceneInterface();
         new GameObject("PersistManager").AddComponent<PersistManager>();
         new GameObject("SceneDataManager").AddComponent<SceneDataManager>();
         ConfigStartUp.CreateManagers();

@@ -9,6 +9,7 @@ public static class LobbyScene
     public static void Build()
     {
         PlaceholderKit.GameManagerObject();
+        UiContent.AddSceneInterface();
         PlaceholderKit.Camera(new Vector3(0, 5, -12), new Vector3(0, 1, 0), new Color(0.35f, 0.5f, 0.7f));
         PlaceholderKit.Sun(45, -35);
         PlaceholderKit.Ground(40, new Color(0.45f, 0.42f, 0.36f));
@@ -18,18 +19,18 @@ public static class LobbyScene
         PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -2));
 
         var lobby = new GameObject("Lobby");
-        lobby.AddComponent<Lobby>();
+        var lobbyComponent = lobby.AddComponent<Lobby>();
         lobby.AddComponent<LobbyPlaceholder>();
         PlaceholderKit.Text("Lobby title", "Lobby", 40, 32, 40);
         PlaceholderKit.Text("Lobby keys", "Enter: random level    1: Skyscraper    2: Wasteland    Esc: quit", 40, 84, 24);
-        Buttons();
+        // Covering panels hide the lobby's controls while they are open.
+        lobbyComponent.m_pRootContainer = Buttons();
     }
 
     /// <summary>The same three choices as buttons along the bottom of the screen.</summary>
-    static void Buttons()
+    static GameObject Buttons()
     {
         var canvas = UiBuild.Canvas("LobbyButtons");
-        new GameObject("EventSystem").AddComponent<EventSystem>();
         var bottom = new Vector2(0.5f, 0f);
         var random = UiBuild.Button(canvas.transform, "Random level", Translation.RadomScene, new Vector2(-420, 110), new Vector2(360, 96), 32, bottom);
         random.onClick.AddListener(static () => LobbyPlaceholder.Play(""));
@@ -39,6 +40,7 @@ public static class LobbyScene
         wasteland.onClick.AddListener(static () => LobbyPlaceholder.Play(nameof(ESceneName.Wasteland_301)));
         var check = UiBuild.Button(canvas.transform, "Interface check button", "Interface check", new Vector2(-180, -50), new Vector2(300, 64), 26, new Vector2(1f, 1f));
         check.onClick.AddListener(static () => InterfaceCheckPanel.Open());
+        return canvas.gameObject;
     }
 }
 
@@ -47,7 +49,7 @@ public sealed class LobbyPlaceholder : Behaviour
 {
     public override void Update()
     {
-        if (GameUi.IsFallbackDialogShowing || InterfaceCheckPanel.IsOpen) return;
+        if (GameUi.DialogIsActive || InterfaceCheckPanel.IsOpen) return;
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) Play("");
         else if (Input.GetKeyDown(KeyCode.Alpha1)) Play(nameof(ESceneName.Skyscraper_300));
         else if (Input.GetKeyDown(KeyCode.Alpha2)) Play(nameof(ESceneName.Wasteland_301));

@@ -9,6 +9,7 @@ public static class WorldScene
     public static void Build()
     {
         PlaceholderKit.GameManagerObject();
+        UiContent.AddSceneInterface();
         PlaceholderKit.Camera(new Vector3(0, 9, -14), new Vector3(0, 0, 0), new Color(0.1f, 0.12f, 0.18f));
         PlaceholderKit.Sun(55, 20);
         PlaceholderKit.Ground(30, new Color(0.22f, 0.26f, 0.3f));

@@ -33,6 +33,37 @@ public sealed class AssetCache : DataSingleton<AssetCache>
         return resource as T;
     }
 
+    /// <summary>
+    /// The icon of an item asset kind, read once from its icon path (no model is built) and kept; a kind
+    /// without an icon gets a placeholder and one warning.
+    /// </summary>
+    public static Sprite GetItemIcon(EItemType assetKind)
+    {
+        var dict = Instance.m_pItemSpriteDict;
+        if (dict.TryGetValue(assetKind, out var found)) return (Sprite)found;
+        var sprite = LoadIcon(IconContent.ItemIconPath(assetKind));
+        dict.Add(assetKind, sprite);
+        return sprite;
+    }
+
+    /// <summary>The icon of a character asset kind, as <see cref="GetItemIcon"/>.</summary>
+    public static Sprite GetCharacterIcon(ECharacterType assetKind)
+    {
+        var dict = Instance.m_pCharacterSpriteDict;
+        if (dict.TryGetValue(assetKind, out var found)) return (Sprite)found;
+        var sprite = LoadIcon(IconContent.CharacterIconPath(assetKind));
+        dict.Add(assetKind, sprite);
+        return sprite;
+    }
+
+    static Sprite LoadIcon(string path)
+    {
+        var sprite = Load<Sprite>(path);
+        if (sprite != null) return sprite;
+        Log.Warning($"No icon at '{path}'; a placeholder shows");
+        return IconContent.Placeholder(path);
+    }
+
     /// <summary>Drops every cached icon and resource and lets the engine unload what nothing uses.</summary>
     public static void ReleaseAll()
     {

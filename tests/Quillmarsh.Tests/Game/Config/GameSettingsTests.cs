@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 using Quillmarsh.Tests.Game.Persist;
 
 namespace Quillmarsh.Tests.Game.Config;
@@ -147,19 +148,19 @@ public class GameSettingsQualityTests
     {
         using var world = new World();
         Light sun = null!;
-        world.Load("Render", () => sun = new GameObject("Sun").AddComponent<Light>());
+        world.Load("Render", () => { sun = new GameObject("Sun").AddComponent<Light>(); UiContent.AddSceneInterface(); });
         Prefs.SetInt(GameSettings.QualityLevelKey, 3);
         GameSettings.Instance.Load();
         Assert.Equal(0, QualitySettings.antiAliasing);
         GameSettings.Instance.ApplyQualityLevel();
         Assert.Equal((100f, 2, true, true), (QualitySettings.shadowDistance, QualitySettings.shadowCascades, QualitySettings.hdr, QualitySettings.postProcessing));
         Assert.Equal(LightShadows.Soft, sun.shadows);
-        Assert.Equal("", GameUi.Fallback()!.PopText);
+        Assert.Equal("", UiProbe.PopText);
 
         GameSettings.m_iQualityLevel = 4;
         GameSettings.Instance.ApplyQualityLevel();
         Assert.Equal(4, QualitySettings.antiAliasing);
-        Assert.Equal(Translation.AntiAliasingAppliesNextStart, GameUi.Fallback()!.PopText);
+        Assert.Equal(Translation.AntiAliasingAppliesNextStart, UiProbe.PopText);
 
         GameSettings.m_iQualityLevel = -1;
         GameSettings.Instance.ApplyQualityLevel();

@@ -1,5 +1,6 @@
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 using Quillmarsh.Tests.Game.Core;
 
 namespace Quillmarsh.Tests.Game.Config;
@@ -92,25 +93,24 @@ public class SceneWidgetTests
     {
         using var world = new World();
         MobileGM target = null!;
-        world.Load("Taps", () => target = new GameObject("Target").AddComponent<MobileGM>());
-        var dialog = GameUi.Fallback()!;
+        world.Load("Taps", () => { target = new GameObject("Target").AddComponent<MobileGM>(); UiContent.AddSceneInterface(); });
         for (int tap = 1; tap <= 11; tap++)
         {
             GameManager.m_fTime = 3f + tap;
             target.OnClick();
-            Assert.False(dialog.IsShowing);
+            Assert.False(UiProbe.DialogShowing);
         }
         GameManager.m_fTime = 15f;
         target.OnClick();
-        Assert.True(dialog.IsShowing);
-        Assert.Equal(MobileGM.ResetDialogText, dialog.Text);
-        dialog.Confirm();
-        Assert.False(dialog.IsShowing);
+        Assert.True(UiProbe.DialogShowing);
+        Assert.Equal(MobileGM.ResetDialogText, UiProbe.DialogText);
+        UiProbe.Confirm();
+        Assert.False(UiProbe.DialogShowing);
         Assert.InRange(int.Parse(Prefs.GetString("MacAddress")), 0, 9999998);
         GameManager.m_fTime = 100f;   // slow, but the count is never reset
         target.OnClick();
-        Assert.True(dialog.IsShowing);
+        Assert.True(UiProbe.DialogShowing);
         SceneWidgetActions.RemovalCancel();
-        Assert.False(dialog.IsShowing);
+        Assert.False(UiProbe.DialogShowing);
     }
 }

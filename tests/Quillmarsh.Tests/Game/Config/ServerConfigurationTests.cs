@@ -1,5 +1,6 @@
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 using Quillmarsh.Tests.Game.Persist;
 
 namespace Quillmarsh.Tests.Game.Config;
@@ -39,6 +40,7 @@ public class ServerConfigurationTests : IDisposable
             scene.EarlySwitch = new GameObject("Advert button");
             scene.EarlySwitch.AddComponent<ADSwitch>();
             scene.Config = new GameObject("ServerConfiguration").AddComponent<ServerConfiguration>();
+            UiContent.AddSceneInterface();
         });
         world.Step(2);
         return scene;
@@ -52,7 +54,7 @@ public class ServerConfigurationTests : IDisposable
         var config = scene.Config.m_pConfig!;
         Assert.Equal((true, 0, null), (config.m_bShowAD, config.m_iVersion, config.m_sDownloadURL));
         Assert.True(scene.EarlySwitch.activeSelf);
-        Assert.False(GameUi.IsFallbackDialogShowing);
+        Assert.False(UiProbe.DialogShowing);
     }
 
     [Theory]
@@ -97,10 +99,10 @@ public class ServerConfigurationTests : IDisposable
         using var world = new World(m_folder.Path);
         Application.platform = platform;
         Load(world);
-        Assert.Equal(asked, GameUi.IsFallbackDialogShowing);
+        Assert.Equal(asked, UiProbe.DialogShowing);
         if (!asked) return;
-        Assert.Equal(ServerConfiguration.UpdateDialogText, GameUi.Fallback()!.Text);
-        GameUi.Fallback()!.Confirm();
+        Assert.Equal(ServerConfiguration.UpdateDialogText, UiProbe.DialogText);
+        UiProbe.Confirm();
         Assert.True(Application.QuitRequested);
         Assert.Equal("https://example.org/get", world.Host.UrlOpener.Opened.Single().ToString());
     }
@@ -115,7 +117,7 @@ public class ServerConfigurationTests : IDisposable
             $"{{ \"m_sDownloadURL\": \"{address}\", \"m_iVersion\": 5000 }}");
         using var world = new World(m_folder.Path);
         Load(world);
-        GameUi.Fallback()!.Confirm();
+        UiProbe.Confirm();
         Assert.True(Application.QuitRequested);
         Assert.Empty(world.Host.UrlOpener.Opened);
         Assert.DoesNotContain(world.Log.Lines, l => address.Length > 0 && l.message.Contains(address));

@@ -1,5 +1,6 @@
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 
 namespace Quillmarsh.Tests.Game.Flow;
 
@@ -22,13 +23,12 @@ public class BackKeyTests
     {
         using var world = new World();
         OpenLobby(world);
-        var dialog = GameUi.Fallback()!;
         FlowTestSupport.Press(world, key);
-        Assert.True(dialog.IsShowing);
-        Assert.Equal(Translation.QuitOrNot, dialog.Text);
+        Assert.True(UiProbe.DialogShowing);
+        Assert.Equal(Translation.QuitOrNot, UiProbe.DialogText);
 
         FlowTestSupport.Press(world, KeyCode.N);
-        Assert.False(dialog.IsShowing);
+        Assert.False(UiProbe.DialogShowing);
         Assert.False(Application.QuitRequested);
         Assert.Equal(GameContent.LobbySceneName, FlowTestSupport.ActiveScene);
     }
@@ -41,9 +41,8 @@ public class BackKeyTests
         FlowTestSupport.Press(world, KeyCode.Alpha1);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == "Skyscraper_300", 600));
         world.Step();
-        var dialog = GameUi.Fallback()!;
         FlowTestSupport.Press(world, KeyCode.Escape);
-        Assert.True(dialog.IsShowing);
+        Assert.True(UiProbe.DialogShowing);
         Assert.False(Application.QuitRequested);
 
         FlowTestSupport.Press(world, KeyCode.Y);
@@ -58,10 +57,9 @@ public class BackKeyTests
         map.Bind(GameManager.BackPress, KeyCode.Backspace);
         InputMap.current = map;
         OpenLobby(world);
-        var dialog = GameUi.Fallback()!;
         FlowTestSupport.Press(world, KeyCode.Escape);
-        Assert.False(dialog.IsShowing);
+        Assert.False(UiProbe.DialogShowing);
         FlowTestSupport.Press(world, KeyCode.Backspace);
-        Assert.True(dialog.IsShowing);
+        Assert.True(UiProbe.DialogShowing);
     }
 }

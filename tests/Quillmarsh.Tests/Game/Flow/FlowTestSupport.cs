@@ -1,5 +1,6 @@
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 
 namespace Quillmarsh.Tests.Game.Flow;
 
@@ -38,6 +39,7 @@ public static class FlowTestSupport
         world.Load("FlowTest", () =>
         {
             manager = new GameObject("GameManager").AddComponent<GameManager>();
+            UiContent.AddSceneInterface();
             extra?.Invoke();
         });
         return manager;

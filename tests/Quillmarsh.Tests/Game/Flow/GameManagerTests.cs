@@ -1,5 +1,6 @@
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 
 namespace Quillmarsh.Tests.Game.Flow;
 
@@ -143,7 +144,7 @@ public class GameManagerTests
         Application.platform = RuntimePlatform.LinuxPlayer;
         FlowTestSupport.LoadManagerScene(world);
         FlowTestSupport.Press(world, KeyCode.Escape);
-        Assert.False(GameUi.IsFallbackDialogShowing);
+        Assert.False(UiProbe.DialogShowing);
         Assert.False(Application.QuitRequested);
     }
 
@@ -152,18 +153,17 @@ public class GameManagerTests
     {
         using var world = new World();
         FlowTestSupport.LoadManagerScene(world);
-        var overlay = GameUi.Fallback()!;
         FlowTestSupport.Press(world, KeyCode.Escape);
-        Assert.True(overlay.IsShowing);
-        Assert.Equal(Translation.QuitOrNot, overlay.Text);
+        Assert.True(UiProbe.DialogShowing);
+        Assert.Equal(Translation.QuitOrNot, UiProbe.DialogText);
         Assert.Contains("Quit or not?", world.Host.Renderer.LastTexts);
 
         FlowTestSupport.Press(world, KeyCode.N);
-        Assert.False(overlay.IsShowing);
+        Assert.False(UiProbe.DialogShowing);
         Assert.False(Application.QuitRequested);
 
         FlowTestSupport.Press(world, KeyCode.Escape);
-        Assert.True(overlay.IsShowing);
+        Assert.True(UiProbe.DialogShowing);
         FlowTestSupport.Press(world, KeyCode.Y);
         Assert.True(Application.QuitRequested);
     }
@@ -173,18 +173,17 @@ public class GameManagerTests
     {
         using var world = new World();
         FlowTestSupport.LoadManagerScene(world);
-        var dialog = GameUi.Fallback()!;
         int yes = 0, no = 0;
         GameUi.ShowDialog("Sure?", () => yes++, () => no++, "", "");
         world.Step();
-        // The no button sits right of the centre and below it (window pixels, bottom-left origin).
-        Click(world, new System.Numerics.Vector2(640 + 170 * 2 / 3f, 360 - 100 * 2 / 3f));
+        // The box sits 70 units above the centre, its no button right of it and 100 units down (window pixels, bottom-left origin).
+        Click(world, new System.Numerics.Vector2(640 + 170 * 2 / 3f, 360 + (70 - 100) * 2 / 3f));
         Assert.Equal((0, 1), (yes, no));
 
         GameUi.ShowDialog("Done.", null, null, "", "");
         world.Step();
-        Click(world, new System.Numerics.Vector2(640, 360 - 100 * 2 / 3f));
-        Assert.False(dialog.IsShowing);
+        Click(world, new System.Numerics.Vector2(640, 360 + (70 - 100) * 2 / 3f));
+        Assert.False(UiProbe.DialogShowing);
         Assert.Equal((0, 1), (yes, no));
     }
 
@@ -208,23 +207,22 @@ public class GameManagerTests
         {
             // Coarse frames keep 300 s of game time short to run.
             world.Host.Clock.Step = 0.25;
-            var overlay = GameUi.Fallback()!;
             manager.StartRoutine(manager.NetworkErrorShowSteam(10f));
             world.Step(30);
-            Assert.False(overlay.IsShowing);
-            Assert.True(world.Host.StepUntil(() => overlay.IsShowing, 20));
-            Assert.Equal(Translation.GoToSteam, overlay.Text);
+            Assert.False(UiProbe.DialogShowing);
+            Assert.True(world.Host.StepUntil(() => UiProbe.DialogShowing, 20));
+            Assert.Equal(Translation.GoToSteam, UiProbe.DialogText);
 
-            overlay.Cancel();
+            UiProbe.Cancel();
             float declined = GameManager.m_fTime;
-            Assert.False(overlay.IsShowing);
-            Assert.True(world.Host.StepUntil(() => overlay.IsShowing, 2000));
+            Assert.False(UiProbe.DialogShowing);
+            Assert.True(world.Host.StepUntil(() => UiProbe.DialogShowing, 2000));
             Assert.InRange(GameManager.m_fTime - declined, 300f, 300.6f);
 
-            overlay.Confirm();
-            Assert.False(overlay.IsShowing);
+            UiProbe.Confirm();
+            Assert.False(UiProbe.DialogShowing);
             Assert.Equal("https://store.example/app/quillmarsh", Assert.Single(world.Host.UrlOpener.Opened).ToString());
-            Assert.False(world.Host.StepUntil(() => overlay.IsShowing, 1400));
+            Assert.False(world.Host.StepUntil(() => UiProbe.DialogShowing, 1400));
         }
         finally { OutsideAddresses.SteamStorePage = ""; }
     }

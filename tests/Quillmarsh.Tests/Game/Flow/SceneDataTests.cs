@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 
 namespace Quillmarsh.Tests.Game.Flow;
 
@@ -178,18 +179,17 @@ public class SceneDataTests
     {
         using var world = new World();
         var level = MakeLevel(world, _ => new GameObject("SceneDataManager").AddComponent<SceneDataManager>().Init());
-        var overlay = GameUi.Fallback()!;
         GameManager.Instance!.m_sSceneName = "Somewhere_7";
         var quiet = level.Data.StartRoutine(level.Data.ShowSceneName());
         world.Step(70);
         Assert.True(quiet.IsDone);
-        Assert.Equal("", overlay.PopText);
+        Assert.Equal("", UiProbe.PopText);
 
         GameManager.Instance.m_sSceneName = "Skyscraper_300";
         level.Data.StartRoutine(level.Data.ShowSceneName());
         world.Step(50);
-        Assert.Equal("", overlay.PopText);
+        Assert.Equal("", UiProbe.PopText);
         world.Step(20);
-        Assert.Equal("Skyscraper", overlay.PopText);
+        Assert.Equal("Skyscraper", UiProbe.PopText);
     }
 }

@@ -1,5 +1,6 @@
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Ui;
 
 namespace Quillmarsh.Tests.Game.Interface;
 
@@ -26,7 +27,7 @@ public class InterfaceCheckPanelTests : IDisposable
         var list = Object().GetComponentInChildren<CharacterListCheck>()!;
         Assert.Equal(-1, CharacterContainer.m_iSortDirection);
         list.OnGradeSort();
-        Assert.Equal("Grade Descending Order Arrange", GameUi.Fallback()!.PopText);
+        Assert.Equal("Grade Descending Order Arrange", UiProbe.PopText);
         Assert.Equal(1, CharacterContainer.m_iSortDirection);
         Assert.Equal(ECharacterType.VikingGirl, list.m_pKinds[0]);   // the one yellow kind of the sample
         list.OnTroopSort();
