@@ -109,6 +109,8 @@ public static class CharacterContent
             var character = root.AddComponent<Character>();
             character.m_pModel = model;
             character.m_pAnimator = animator;
+            // the same sprite the lists read, so a body and its row never show two pictures
+            character.m_pIconSprite = AssetCache.GetCharacterIcon(kind);
             character.m_bAnimal = bodyKind is BodyKind.Beast or BodyKind.Horse;
             character.m_pSkinnedMeshRenderer = body.meshRenderer;
             character.m_pHip = body.hips;

@@ -44,6 +44,15 @@ public class CharacterLifeTests
         Assert.Equal(new Vector3(4, 0, 5), fighter.LocalPosCache);
     }
 
+    [Fact]
+    public void A_spawned_body_shows_the_icon_its_list_rows_read()
+    {
+        using var w = new CharacterWorld();
+        var fighter = w.Spawn(CharacterContent.FighterKind, 20001, ETeam.TeamB, new Vector3(4, 0, 5));
+        Assert.NotNull(fighter.m_pIconSprite);
+        Assert.Same(AssetCache.GetCharacterIcon(CharacterContent.FighterKind), fighter.m_pIconSprite);
+    }
+
     [Theory]
     [InlineData(0, 8f)]
     [InlineData(50, 4.25f)]
