@@ -1,5 +1,16 @@
+using System.Runtime.CompilerServices;
+using Quillmarsh.Game;
+
 namespace Quillmarsh.Tests;
 
-/// <summary>Tests that make an engine host run one at a time: the engine's state is static.</summary>
+/// <summary>
+/// Tests that make an engine host run one at a time: the engine's state is static, and so is the display
+/// language, which the text tests switch and the table builders read.
+/// </summary>
 [CollectionDefinition("Host", DisableParallelization = true)]
-public sealed class HostCollection { }
+public sealed class HostCollection
+{
+    // The tests read the texts as on an English device; a test of another language sets it and puts it back.
+    [ModuleInitializer]
+    internal static void EnglishTexts() => Translation.m_eSystemLanguage = ELanguage.English;
+}

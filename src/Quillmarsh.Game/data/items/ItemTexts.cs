@@ -116,7 +116,6 @@ public sealed partial class Translation
     public static string CobLoafDescription => "";
     public static string CombineTwoMaterialsToCreateNewMaterial => "Can combine two different materials to create a new material";
     public static string Compass => "Compass";
-    public static string ConfessorStaff => "Confessor Staff";
     public static string ConstructionMachine => "Construction Machine";
     public static string ConveyorBelt => "Conveyor Belt";
     public static string ConveyorBeltExample => "Can extract materials and transport them. For example, place the head of the conveyor belt in a miner and the tail in a smelter. The ore in the miner will be extracted and transported to the smelter.";
@@ -138,7 +137,6 @@ public sealed partial class Translation
     public static string Cup => "Cup";
     public static string CupcakeWithCreamAndFruits => "Cupcake With Cream And Fruits";
     public static string CupcakeWithCreamAndFruitsDescription => "";
-    public static string CureMageStaff => "Cure Mage Staff";
     public static string Dalieba => "Dalieba Bread";
     public static string DaliebaDescription => "";
     public static string Damage => "Damage {0}";
@@ -178,10 +176,6 @@ public sealed partial class Translation
     public static string Feather => "Feather";
     public static string FireFlower => "Fire Flower";
     public static string FireFlowerDescription => "";
-    public static string FishManBow => "Fish Man Bow";
-    public static string FishManClub => "Fish Man Club";
-    public static string FishManSpear => "Fish Man Spear";
-    public static string FishManSword => "Fish Man Sword";
     public static string FishingRod => "Fishing Rod";
     public static string Flint => "Flint";
     public static string Flour => "Flour";
@@ -227,7 +221,6 @@ public sealed partial class Translation
     public static string GrowthAndMaturity => "{0} Tree";
     public static string GruyereCheese => "Gruyere Cheese";
     public static string GruyereCheeseDescription => "";
-    public static string GuardStaff => "Electric Blade Staff";
     public static string Gunpowder => "Gunpowder";
     public static string HPRestoresPointsImmediatelyAndThenReducesHPEverySecondsForSeconds => "HP restores {0} points immediately\nand then reduces {2} HP\nevery {1} seconds\nfor {3} seconds";
     public static string HeadDamageReducedToXXTimesAttackPowerIncreased => "Head damage reduced to {0} times\nAttack power increased {1}";
@@ -393,12 +386,7 @@ public sealed partial class Translation
     public static string SilverMineralDescription => "";
     public static string SkeletonArm => "Skeleton Gloves";
     public static string SkeletonArmor => "Skeleton Armor";
-    public static string SkeletonBow => "Skeleton Bow";
-    public static string SkeletonMageStaff => "Skeleton Mage Staff";
     public static string SkeletonMask => "Skeleton Mask";
-    public static string SkeletonRogueSword => "Skeleton Rogue Sword";
-    public static string SkeletonWarriorShield => "Skeleton Warrior Shield";
-    public static string SkeletonWarriorSword => "Skeleton Warrior Sword";
     public static string SmallCakeWithCoconutChips => "Small Cake With Coconut Chips";
     public static string SmallCakeWithCoconutChipsDescription => "";
     public static string Snapper => "Snapper";
@@ -473,11 +461,6 @@ public sealed partial class Translation
     public static string UMP => "UMP";
     public static string USP => "USP";
     public static string UZI => "UZI";
-    public static string UndeadPrinceShield => "Undead Prince Shield";
-    public static string UndeadPrinceSword => "Undead Prince Sword";
-    public static string UndeadShortSword => "Undead Short Sword";
-    public static string UndeadSpear => "Undead Spear";
-    public static string UndeadStaff => "Pharaoh Staff";
     public static string UsedForPowerGeneration => "Used For Power Generation";
     public static string Vegetable => "Vegetable";
     public static string Violet => "Violet";

@@ -52,6 +52,11 @@ public partial class TextContentTests
         "SaveFailed", "PrefsRestoredFromBackup", "PrefsDamagedNewGame", "AntiAliasingAppliesNextStart",
     };
 
+    // Texts that are no row: one text in every language, or a Latin and a Cyrillic form.
+    static readonly string[] s_notRows =
+    {
+    };
+
     // Still English-only: the item, world-object, character and skill texts wait for their own text groups.
     static readonly string[] s_pending =
     {
@@ -82,12 +87,12 @@ public partial class TextContentTests
         "ChestDamageReducedToXXTimesHealthIncreasedMoveSpeedItHasProtectiveEffectAgainstExplosionInjuries", "Chicken",
         "ChickenDescription", "ChickenStick", "ChickenStickDescription", "Chipotle", "ChipotleDescription", "Clone",
         "CloneDescription", "Cloth", "CloudMushroom", "CloudMushroomDescription", "Coal", "CobLoaf",
-        "CobLoafDescription", "CombineTwoMaterialsToCreateNewMaterial", "Compass", "ConfessorStaff",
+        "CobLoafDescription", "CombineTwoMaterialsToCreateNewMaterial", "Compass",
         "ConstructionMachine", "ConveyorBelt", "ConveyorBeltExample", "CopperMushroom", "CopperMushroomDescription",
         "Corn", "CornDescription", "CrabMushroom", "CrabMushroomDescription", "CreamPieWithChocolateIcing",
         "CreamPieWithChocolateIcingDescription", "Crocus", "CrocusDescription", "Croissant", "CroissantDescription",
         "CrossbowTrunkItemType", "Cucumber", "CucumberDescription", "Cudgel", "Cup", "CupcakeWithCreamAndFruits",
-        "CupcakeWithCreamAndFruitsDescription", "CureMageStaff", "CutWood", "CutWoodDescription", "DaggerTrunkItemType",
+        "CupcakeWithCreamAndFruitsDescription", "CutWood", "CutWoodDescription", "DaggerTrunkItemType",
         "Dalieba", "DaliebaDescription", "Damage", "DamageAttackSpeedAttackDistance",
         "DamageAttackSpeedAttackDistanceHighRequirementsForUseSkills", "DamageFireRate",
         "DamageMagazineSizeReloadTimesFireRateRecoilItCannotbeRecycledAfterDeployment",
@@ -100,7 +105,7 @@ public partial class TextContentTests
         "ElectronicGuard", "ElectronicGuardDescription", "Emerald", "EmeraldDescription", "EnergyBar", "EnergyShield",
         "EnergyShieldDescription", "EnsaladaMediterranea", "EnsaladaMediterraneaDescription", "Epipremnum",
         "EpipremnumDescription", "Eupatorium", "EupatoriumDescription", "ExplosiveBarrel", "Feather", "FireFlower",
-        "FireFlowerDescription", "FishManBow", "FishManClub", "FishManSpear", "FishManSword", "FishingRod", "FlashBack",
+        "FireFlowerDescription", "FishingRod", "FlashBack",
         "FlashBackDescription", "Flight", "FlightDescription", "Flint", "Flour", "FlourDescription", "Flower",
         "FoodType", "ForAUGM4A1andM60E4", "ForAWMandBazooka", "ForAk47andScar", "ForBow", "ForKrissUMPUZIUSPandGlock",
         "ForShotgun", "FriedEgg", "FriedEggDescription", "Fruit", "Furnace", "Garlic", "GarlicDescription", "GasArm",
@@ -109,7 +114,7 @@ public partial class TextContentTests
         "GoldBullionDescription", "GoldMineral", "GoldMineralDescription", "GorgonzolaCheese",
         "GorgonzolaCheeseDescription", "GradeBlue", "GradeGray", "GradeGreen", "GradePurple", "GradeRed", "GradeWhite",
         "GradeYellow", "GrainBread", "GrainBreadDescription", "Grass", "Grenade", "GrilledSalmon",
-        "GrilledSalmonDescription", "GrowthAndMaturity", "GruyereCheese", "GruyereCheeseDescription", "GuardStaff",
+        "GrilledSalmonDescription", "GrowthAndMaturity", "GruyereCheese", "GruyereCheeseDescription",
         "Gunpowder", "HPRestoresPointsImmediatelyAndThenReducesHPEverySecondsForSeconds", "HammerTrunkItemType",
         "HeadDamageReducedToXXTimesAttackPowerIncreased", "HeadDamageReducedToXXTimesAttackPowerIncreasedMoveSpeed",
         "HeadDamageReducedToXXTimesHealthIncreasedMoveSpeed",
@@ -156,8 +161,8 @@ public partial class TextContentTests
         "Shotgun", "ShotgunTrunkItemType",
         "ShrapnelDamageShrapnelQuantityDamageMagazineSizeReloadTimesFireRateRecoilUse", "SilenceSpell",
         "SilenceSpellDescription", "SilverBullion", "SilverBullionDescription", "SilverMineral",
-        "SilverMineralDescription", "SkeletonArm", "SkeletonArmor", "SkeletonBow", "SkeletonMageStaff", "SkeletonMask",
-        "SkeletonRogueSword", "SkeletonWarriorShield", "SkeletonWarriorSword", "SkillFlashbang",
+        "SilverMineralDescription", "SkeletonArm", "SkeletonArmor", "SkeletonMask",
+        "SkillFlashbang",
         "SkillFlashbangDescription", "SkillLandmine", "SkillLandmineDescription", "SkillMortar",
         "SkillMortarDescription", "Skyscraper", "SlideShovel", "SlideShovelDescription", "SmallCakeWithCoconutChips",
         "SmallCakeWithCoconutChipsDescription", "Snapper", "SnapperDescription", "Sniper0", "SniperTrunkItemType",
@@ -180,8 +185,8 @@ public partial class TextContentTests
         "TitaniumBullionDescription", "TitaniumMineral", "TitaniumMineralDescription", "Tomato", "TomatoDescription",
         "Topaz", "TrackHeal", "TrackHealDescription", "TransformMaterialIntoAnother", "TransportSleepingBag",
         "TransportToVisitedTown", "Trash", "TreeCake", "TreeCakeDescription", "Tulipa", "TulipaDescription",
-        "TwoHandedWeapons", "UMP", "USP", "UZI", "UndeadPrinceShield", "UndeadPrinceSword", "UndeadShortSword",
-        "UndeadSpear", "UndeadStaff", "UsedForPowerGeneration", "VampireGirl", "Vegetable", "Vevov", "VikingGirl",
+        "TwoHandedWeapons", "UMP", "USP", "UZI",
+        "UsedForPowerGeneration", "VampireGirl", "Vegetable", "Vevov", "VikingGirl",
         "Violet", "VioletDescription", "WarmFlower", "WarmFlowerDescription", "Wasteland", "WaterBottle", "Watermelon",
         "WatermelonDescription", "WeldHelmet", "Wheat", "WindCoat", "Wine", "WineDescription", "WinterRoot",
         "WinterRootDescription", "Wood", "WoodLog", "WoodenBeam", "WoodenColumn", "WoodenCornerStairs",
