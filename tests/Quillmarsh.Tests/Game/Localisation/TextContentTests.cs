@@ -21,6 +21,7 @@ public partial class TextContentTests
         ("GoldDivision", ELanguage.German, "the same word in German"),
         ("No", ELanguage.Italian, "the same word in Italian"),
         ("No", ELanguage.Spanish, "the same word in Spanish"),
+        ("HammerTrunkItemType", ELanguage.German, "the same word in German"),
     };
 
     /// <summary>Texts whose translations carry other format items than the English, with the reason: they follow the Chinese.</summary>
