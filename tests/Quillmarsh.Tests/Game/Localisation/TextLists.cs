@@ -55,6 +55,7 @@ public partial class TextContentTests
     // Texts that are no row: one text in every language, or a Latin and a Cyrillic form.
     static readonly string[] s_notRows =
     {
+        "GradeWhite",
     };
 
     // Still English-only: the item, world-object, character and skill texts wait for their own text groups.
@@ -112,8 +113,8 @@ public partial class TextContentTests
         "GasMask", "GasShoe", "Gear", "Gelsemium", "GelsemiumDescription", "GemDescription", "GermanShepherd", "Ginger",
         "GingerDescription", "GlassBottle", "GlassFlower", "GlassFlowerDescription", "GoldBullion",
         "GoldBullionDescription", "GoldMineral", "GoldMineralDescription", "GorgonzolaCheese",
-        "GorgonzolaCheeseDescription", "GradeBlue", "GradeGray", "GradeGreen", "GradePurple", "GradeRed", "GradeWhite",
-        "GradeYellow", "GrainBread", "GrainBreadDescription", "Grass", "Grenade", "GrilledSalmon",
+        "GorgonzolaCheeseDescription",
+        "GrainBread", "GrainBreadDescription", "Grass", "Grenade", "GrilledSalmon",
         "GrilledSalmonDescription", "GrowthAndMaturity", "GruyereCheese", "GruyereCheeseDescription",
         "Gunpowder", "HPRestoresPointsImmediatelyAndThenReducesHPEverySecondsForSeconds",
         "HeadDamageReducedToXXTimesAttackPowerIncreased", "HeadDamageReducedToXXTimesAttackPowerIncreasedMoveSpeed",
