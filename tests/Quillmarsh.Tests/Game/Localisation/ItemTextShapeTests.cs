@@ -35,4 +35,25 @@ public class ItemTextShapeTests
             }
         }
     }
+
+    public static IEnumerable<object[]> LanguageNumbers()
+    {
+        for (int l = -1; l <= 12; l++) yield return new object[] { l };
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguageNumbers))]
+    public void Model_numbers_read_the_same_everywhere_and_three_take_Cyrillic_only_in_Russian(int language)
+    {
+        var before = Translation.m_eSystemLanguage;
+        try
+        {
+            Translation.m_eSystemLanguage = (ELanguage)language;
+            Assert.Equal(("AUG", "M4A1", "M60E4", "Scar", "USP", "AWM", "{0}"),
+                (Translation.AUG, Translation.M4A1, Translation.M60E4, Translation.Scar, Translation.USP, Translation.Sniper0, Translation.GradeWhite));
+            var russian = language == (int)ELanguage.Russian;
+            Assert.Equal(russian ? ("АК47", "УМП", "УЗИ") : ("AK47", "UMP", "UZI"), (Translation.AK47, Translation.UMP, Translation.UZI));
+        }
+        finally { Translation.m_eSystemLanguage = before; }
+    }
 }

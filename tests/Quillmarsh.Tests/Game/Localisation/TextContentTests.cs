@@ -22,6 +22,20 @@ public partial class TextContentTests
         ("No", ELanguage.Italian, "the same word in Italian"),
         ("No", ELanguage.Spanish, "the same word in Spanish"),
         ("HammerTrunkItemType", ELanguage.German, "the same word in German"),
+        ("Katana", ELanguage.French, "the sword's own name"),
+        ("Katana", ELanguage.Italian, "the sword's own name"),
+        ("Katana", ELanguage.Spanish, "the sword's own name"),
+        ("Katana", ELanguage.German, "the sword's own name"),
+        ("Katana", ELanguage.Portuguese, "the sword's own name"),
+        ("Katana", ELanguage.Turkish, "the sword's own name"),
+        ("Kriss", ELanguage.French, "a gun model name"),
+        ("Kriss", ELanguage.Italian, "a gun model name"),
+        ("Kriss", ELanguage.Spanish, "a gun model name"),
+        ("Kriss", ELanguage.German, "a gun model name"),
+        ("Kriss", ELanguage.Portuguese, "a gun model name"),
+        ("Kriss", ELanguage.Turkish, "a gun model name"),
+        ("weapon", ELanguage.Portuguese, "the same word in Portuguese"),
+        ("Tank", ELanguage.Turkish, "the same word in Turkish"),
     };
 
     /// <summary>Texts whose translations carry other format items than the English, with the reason: they follow the Chinese.</summary>
