@@ -41,6 +41,7 @@ public partial class TextContentTests
     /// <summary>Texts whose translations carry other format items than the English, with the reason: they follow the Chinese.</summary>
     static readonly (string Name, string Reason)[] s_otherItemsThanEnglish =
     {
+        ("IncreaseBackpackCapacityAttackPowerreducedHealthReduced", "the English leaves out the attack power's number; the other languages show all three values"),
     };
 
     static bool FollowsChinese(string name) => Array.Exists(s_otherItemsThanEnglish, a => a.Name == name);
