@@ -36,6 +36,7 @@ public partial class TextContentTests
         ("Kriss", ELanguage.Turkish, "a gun model name"),
         ("weapon", ELanguage.Portuguese, "the same word in Portuguese"),
         ("Tank", ELanguage.Turkish, "the same word in Turkish"),
+        ("Hand", ELanguage.German, "the same word in German"),
     };
 
     /// <summary>Texts whose translations carry other format items than the English, with the reason: they follow the Chinese.</summary>
