@@ -16,6 +16,7 @@ public static class CheckScenes
         Add("CheckAnimation", AnimationCheck.Build);
         Add("CheckAds", AdsCheck.Build);
         Add("CheckLanguage", LanguageCheck.Build);
+        Add("CheckItemTexts", ItemTextsCheck.Build);
     }
 
     // the debug view belongs to the check scenes
