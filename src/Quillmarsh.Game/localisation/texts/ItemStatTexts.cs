@@ -92,7 +92,7 @@ public sealed partial class Translation
     public static string AmmoDepleted => Pick(s_AmmoDepleted);
     static readonly string[] s_AmmoDepleted = ["弹药耗尽", "Ammo depleted", "Plus de munitions", "弾切れ", "Munizioni esaurite", "탄약 소진", "Munición agotada", "Патроны кончились", "Munition aufgebraucht", "Munição esgotada", "Mermi bitti"];
     public static string ForBow => Pick(s_ForBow);
-    static readonly string[] s_ForBow = ["用于弓", "For Bow", "Pour arc", "弓用", "Per arco", "활용", "Para arco", "Для лука", "Für Bogen", "Para arco", "Yay için"];
+    static readonly string[] s_ForBow = ["用于弓", "For Bow", "Pour arc", "弓用", "Per arco", "활 전용", "Para arco", "Для лука", "Für Bogen", "Para arco", "Yay için"];
     public static string ForKrissUMPUZIUSPandGlock => Pick(s_ForKrissUMPUZIUSPandGlock);
     static readonly string[] s_ForKrissUMPUZIUSPandGlock = ["用于Kriss、UMP、UZI、USP和格洛克", "For Kriss, UMP, UZI, USP and Glock", "Pour Kriss, UMP, UZI, USP et Glock", "クリス、UMP、UZI、USP、グロック用", "Per Kriss, UMP, UZI, USP e Glock", "크리스, UMP, UZI, USP, 글록용", "Para Kriss, UMP, UZI, USP y Glock", "Для Крисс, УМП, УЗИ, USP и Глок", "Für Kriss, UMP, UZI, USP und Glock", "Para Kriss, UMP, UZI, USP e Glock", "Kriss, UMP, UZI, USP ve Glock için"];
     public static string ForShotgun => Pick(s_ForShotgun);
