@@ -15,8 +15,10 @@ public static class CheckScenes
         Add("CheckUi", UiCheck.Build);
         Add("CheckAnimation", AnimationCheck.Build);
         Add("CheckAds", AdsCheck.Build);
+        Add("CharacterCheck", CharacterCheck.Build);
         Add("CheckLanguage", LanguageCheck.Build);
         Add("CheckItemTexts", ItemTextsCheck.Build);
+        Add("CheckInterface", InterfaceCheck.Build);
     }
 
     // the debug view belongs to the check scenes

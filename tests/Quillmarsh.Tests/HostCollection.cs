@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using Quillmarsh.Game;
-
 namespace Quillmarsh.Tests;
 
 /// <summary>
@@ -8,9 +5,4 @@ namespace Quillmarsh.Tests;
 /// language, which the text tests switch and the table builders read.
 /// </summary>
 [CollectionDefinition("Host", DisableParallelization = true)]
-public sealed class HostCollection
-{
-    // The tests read the texts as on an English device; a test of another language sets it and puts it back.
-    [ModuleInitializer]
-    internal static void EnglishTexts() => Translation.m_eSystemLanguage = ELanguage.English;
-}
+public sealed class HostCollection { }

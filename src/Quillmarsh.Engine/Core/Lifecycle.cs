@@ -176,69 +176,31 @@ internal static class Lifecycle
         s_pendingStarts.Clear();
     }
 
-    internal static void RunEarly()
-    {
-        var list = Early;
-        list.Prepare();
-        list.BeginPass();
-        int bit = list.Bit;
-        for (int k = 0; k < list.BlockCount; k++)
-        {
-            foreach (var b in list.BlockAt(k).Live)
-            {
-                if ((b.m_live & bit) == 0 || !b.m_started) continue;
-                try { b.EarlyUpdate(); } catch (Exception e) { Log.Exception(e, b); }
-            }
-        }
-        list.EndPass();
-    }
+    internal static void RunEarly() => RunPass<EarlyCall>(Early);
+    internal static void RunFixed() => RunPass<FixedCall>(Fixed);
+    internal static void RunUpdate() => RunPass<UpdateCall>(Updates);
+    internal static void RunLate() => RunPass<LateCall>(Late);
 
-    internal static void RunFixed()
-    {
-        var list = Fixed;
-        list.Prepare();
-        list.BeginPass();
-        int bit = list.Bit;
-        for (int k = 0; k < list.BlockCount; k++)
-        {
-            foreach (var b in list.BlockAt(k).Live)
-            {
-                if ((b.m_live & bit) == 0 || !b.m_started) continue;
-                try { b.FixedUpdate(); } catch (Exception e) { Log.Exception(e, b); }
-            }
-        }
-        list.EndPass();
-    }
+    // One pass for every frame method: a struct caller makes the JIT build one loop per method with a
+    // direct call, as hand-written loops would, and no delegate.
+    interface IFrameCall { void Call(Behaviour b); }
+    struct EarlyCall : IFrameCall { public void Call(Behaviour b) => b.EarlyUpdate(); }
+    struct FixedCall : IFrameCall { public void Call(Behaviour b) => b.FixedUpdate(); }
+    struct UpdateCall : IFrameCall { public void Call(Behaviour b) => b.Update(); }
+    struct LateCall : IFrameCall { public void Call(Behaviour b) => b.LateUpdate(); }
 
-    internal static void RunUpdate()
+    static void RunPass<TCall>(FrameList list) where TCall : struct, IFrameCall
     {
-        var list = Updates;
         list.Prepare();
         list.BeginPass();
         int bit = list.Bit;
+        var call = default(TCall);
         for (int k = 0; k < list.BlockCount; k++)
         {
             foreach (var b in list.BlockAt(k).Live)
             {
                 if ((b.m_live & bit) == 0 || !b.m_started) continue;
-                try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
-            }
-        }
-        list.EndPass();
-    }
-
-    internal static void RunLate()
-    {
-        var list = Late;
-        list.Prepare();
-        list.BeginPass();
-        int bit = list.Bit;
-        for (int k = 0; k < list.BlockCount; k++)
-        {
-            foreach (var b in list.BlockAt(k).Live)
-            {
-                if ((b.m_live & bit) == 0 || !b.m_started) continue;
-                try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+                try { call.Call(b); } catch (Exception e) { Log.Exception(e, b); }
             }
         }
         list.EndPass();

@@ -30,8 +30,8 @@ public sealed class Rigidbody : Component
     [NonSerialized] internal bool m_massDirty = true;
     [NonSerialized] internal Vector3 m_preStepVelocity;
     [NonSerialized] internal bool m_wakeRequested;
-    /// <summary>Keeps its solver body, shapes and joints while its object is off, to be taken up again when it comes back (ragdolls switch often).</summary>
-    [NonSerialized] internal bool m_keepWhenInactive;
+    // copied with the prefab: a pooled copy keeps its solver body like the original would
+    internal bool m_keepWhenInactive;
     /// <summary>The object is off and its solver body waits out of the world's collisions.</summary>
     [NonSerialized] internal bool m_parked;
 
@@ -48,6 +48,13 @@ public sealed class Rigidbody : Component
     {
         get => m_useGravity;
         set { m_useGravity = value; if (m_body != null) { m_body.AffectedByGravity = value; m_body.SetActivationState(true); } }
+    }
+
+    /// <summary>Keeps its solver body, shapes and joints while its object is off, to be taken up again when it comes back (ragdolls and pooled units switch often).</summary>
+    public bool keepWhenInactive
+    {
+        get => m_keepWhenInactive;
+        set => m_keepWhenInactive = value;
     }
 
     public bool isKinematic

@@ -3,7 +3,7 @@ using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
 
-/// <summary>The lobby placeholder: a lit yard and the keys that start a level through the world scene.</summary>
+/// <summary>The lobby placeholder: a lit yard, the keys that start a level through the world scene, and the interface check.</summary>
 public static class LobbyScene
 {
     public static void Build()
@@ -37,6 +37,8 @@ public static class LobbyScene
         skyscraper.onClick.AddListener(static () => LobbyPlaceholder.Play(nameof(ESceneName.Skyscraper_300)));
         var wasteland = UiBuild.Button(canvas.transform, "Wasteland", Translation.Wasteland, new Vector2(420, 110), new Vector2(360, 96), 32, bottom);
         wasteland.onClick.AddListener(static () => LobbyPlaceholder.Play(nameof(ESceneName.Wasteland_301)));
+        var check = UiBuild.Button(canvas.transform, "Interface check button", "Interface check", new Vector2(-180, -50), new Vector2(300, 64), 26, new Vector2(1f, 1f));
+        check.onClick.AddListener(static () => InterfaceCheckPanel.Open());
     }
 }
 
@@ -45,7 +47,7 @@ public sealed class LobbyPlaceholder : Behaviour
 {
     public override void Update()
     {
-        if (GameUi.IsFallbackDialogShowing) return;
+        if (GameUi.IsFallbackDialogShowing || InterfaceCheckPanel.IsOpen) return;
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) Play("");
         else if (Input.GetKeyDown(KeyCode.Alpha1)) Play(nameof(ESceneName.Skyscraper_300));
         else if (Input.GetKeyDown(KeyCode.Alpha2)) Play(nameof(ESceneName.Wasteland_301));

@@ -1,11 +1,13 @@
 namespace Quillmarsh.Game;
 
-// Texts the game shows beside the listed groups: the store page question and the save and settings notices. Each row: Chinese, English, French, Japanese, Italian, Korean, Spanish, Russian, German,
+// Texts the game shows beside the listed groups: the store page question and button label, and the save and settings notices. Each row: Chinese, English, French, Japanese, Italian, Korean, Spanish, Russian, German,
 // Portuguese, Turkish.
 public sealed partial class Translation
 {
     public static string GoToSteam => Pick(s_GoToSteam);
     static readonly string[] s_GoToSteam = ["要前往Steam吗？", "Do you want to go to Steam?", "Voulez-vous aller sur Steam ?", "Steamへ移動しますか？", "Vuoi andare su Steam?", "Steam으로 이동하시겠습니까?", "¿Quieres ir a Steam?", "Перейти в Steam?", "Möchtest du zu Steam wechseln?", "Deseja ir para a Steam?", "Steam'e gitmek istiyor musun?"];
+    public static string OpenSteam => Pick(s_OpenSteam);
+    static readonly string[] s_OpenSteam = ["Steam版本", "Go to Steam", "Aller sur Steam", "Steamへ移動", "Vai su Steam", "Steam으로 이동", "Ir a Steam", "Перейти в Steam", "Zu Steam wechseln", "Ir para a Steam", "Steam'e git"];
     public static string SaveDamagedRestoredFromBackup => Pick(s_SaveDamagedRestoredFromBackup);
     static readonly string[] s_SaveDamagedRestoredFromBackup = ["无法读取存档，已载入上一次的存档。损坏的存档已保留。", "The saved game could not be read; the previous save was loaded. The damaged save is kept.", "La sauvegarde est illisible ; la précédente a été chargée. La sauvegarde endommagée est conservée.", "セーブデータを読み込めなかったため、前回のセーブを読み込みました。壊れたデータは残してあります。", "Il salvataggio non è leggibile; è stato caricato quello precedente. Il salvataggio danneggiato è conservato.", "저장 데이터를 읽을 수 없어 이전 저장을 불러왔습니다. 손상된 데이터는 보관됩니다.", "No se pudo leer la partida guardada; se ha cargado la anterior. La partida dañada se conserva.", "Сохранение не читается; загружено предыдущее. Повреждённое сохранение оставлено.", "Der Spielstand ließ sich nicht lesen; der vorige wurde geladen. Der beschädigte Spielstand bleibt erhalten.", "Não foi possível ler o jogo salvo; o anterior foi carregado. O arquivo danificado foi mantido.", "Kayıt okunamadı; önceki kayıt yüklendi. Bozuk kayıt saklanıyor."];
     public static string SaveDamagedNewGame => Pick(s_SaveDamagedNewGame);

@@ -28,18 +28,27 @@ public sealed partial class Tips : Behaviour
     }
 }
 
-/// <summary>The hidden tap target behind the account id reset: from the 12th quick tap on, each tap asks.</summary>
+/// <summary>
+/// The hidden tap target behind the account id reset: once more quick taps than the tap count have come,
+/// each tap asks. The question can be declined.
+/// </summary>
 public sealed class MobileGM : Behaviour
 {
     public const string ResetDialogText = "账号id重置";
     public float m_fTime;
     public int m_iShowCount;
+    /// <summary>A tap strictly sooner than this many seconds of game time after the last one is quick.</summary>
+    public float m_fTapInterval = 2f;
+    /// <summary>Quick taps to pass before the question shows.</summary>
+    public int m_iTapCount = 10;
 
     public void OnClick()
     {
-        if (GameManager.m_fTime < m_fTime + 2f) m_iShowCount += 1;
-        m_fTime = GameManager.m_fTime;
-        if (m_iShowCount > 10) GameUi.ShowDialog(ResetDialogText, SceneWidgetActions.ResetAccountId, null, "", "");
+        float now = GameManager.m_fTime;
+        if (now < m_fTime + m_fTapInterval) m_iShowCount += 1;
+        m_fTime = now;
+        if (m_iShowCount > m_iTapCount)
+            GameUi.ShowDialog(ResetDialogText, SceneWidgetActions.ResetAccountId, SceneWidgetActions.ResetAccountIdCancel, "", "");
     }
 }
 
@@ -57,6 +66,9 @@ public static class SceneWidgetActions
 
     /// <summary>The cancel of the lantern and building block removal dialogs: made once, reused.</summary>
     public static readonly Action RemovalCancel = static () => GameUi.HideDialog();
+
+    /// <summary>Declines the account id reset: the id stays.</summary>
+    public static readonly Action ResetAccountIdCancel = static () => GameUi.HideDialog();
 }
 
 /// <summary>The cursor controller's place in the scene; it has nothing of its own to do yet.</summary>

@@ -29,12 +29,15 @@ public class AssetPathContentTests
         {
             if (Resources.Load(path) is not GameObject prefab) continue;
             var copy = EngineObject.Instantiate(prefab);
-            Assert.Equal(path, copy.GetComponent<AssetPlaceholder>()!.m_sPath);
+            // Built bodies and effects replace their stand-ins.
+            var placeholder = copy.GetComponent<AssetPlaceholder>();
+            if (placeholder != null) Assert.Equal(path, placeholder.m_sPath);
+            else Assert.NotNull(copy.GetComponent<PoolUnitBase>());
             spawned.Add(copy);
         }
         world.Step(3);
         Assert.All(spawned, go => Assert.True(go.activeInHierarchy));
-        Assert.IsType<RectTransform>(spawned.First(go => go.GetComponent<AssetPlaceholder>()!.m_sPath == "UI/ShopPanel").transform);
+        Assert.IsType<RectTransform>(spawned.First(go => go.GetComponent<AssetPlaceholder>()?.m_sPath == "UI/ShopPanel").transform);
 
         var friction = Resources.Load<PhysicsMaterial>(AssetContent.GroundFrictionPath)!;
         Assert.Equal((0.05f, 0.5f), (friction.dynamicFriction, friction.staticFriction));

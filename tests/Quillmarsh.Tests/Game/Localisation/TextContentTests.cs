@@ -21,6 +21,37 @@ public partial class TextContentTests
         ("GoldDivision", ELanguage.German, "the same word in German"),
         ("No", ELanguage.Italian, "the same word in Italian"),
         ("No", ELanguage.Spanish, "the same word in Spanish"),
+        ("Amethyst", ELanguage.German, "the gem's German name"),
+        ("Banana", ELanguage.Italian, "the same word in Italian"),
+        ("Banana", ELanguage.Portuguese, "the same word in Portuguese"),
+        ("Baguette", ELanguage.French, "a French word"),
+        ("Baguette", ELanguage.German, "German says Baguette"),
+        ("Berliner", ELanguage.German, "a German word"),
+        ("Crocus", ELanguage.French, "the flower's French name"),
+        ("Fruit", ELanguage.French, "the same word in French"),
+        ("Croissant", ELanguage.French, "a French word"),
+        ("Croissant", ELanguage.German, "German says Croissant"),
+        ("Croissant", ELanguage.Portuguese, "Portuguese says croissant"),
+        ("Kiwi", ELanguage.French, "the same word in French"),
+        ("Kiwi", ELanguage.Italian, "the same word in Italian"),
+        ("Kiwi", ELanguage.Spanish, "the same word in Spanish"),
+        ("Kiwi", ELanguage.German, "the same word in German"),
+        ("Kiwi", ELanguage.Portuguese, "the same word in Portuguese"),
+        ("Mango", ELanguage.Italian, "the same word in Italian"),
+        ("Mango", ELanguage.Spanish, "the same word in Spanish"),
+        ("Mango", ELanguage.German, "the same word in German"),
+        ("Mango", ELanguage.Turkish, "the same word in Turkish"),
+        ("Myosotis", ELanguage.French, "the flower's French name"),
+        ("Orange", ELanguage.French, "the same word in French"),
+        ("Orange", ELanguage.German, "the same word in German"),
+        ("Pizza", ELanguage.French, "an Italian word every language uses"),
+        ("Pizza", ELanguage.Italian, "an Italian word"),
+        ("Pizza", ELanguage.Spanish, "an Italian word every language uses"),
+        ("Pizza", ELanguage.German, "an Italian word every language uses"),
+        ("Pizza", ELanguage.Portuguese, "an Italian word every language uses"),
+        ("Pizza", ELanguage.Turkish, "an Italian word every language uses"),
+        ("Topaz", ELanguage.Turkish, "the gem's Turkish name"),
+        ("Zucchini", ELanguage.German, "German says Zucchini"),
         ("HammerTrunkItemType", ELanguage.German, "the same word in German"),
         ("Katana", ELanguage.French, "the sword's own name"),
         ("Katana", ELanguage.Italian, "the sword's own name"),
@@ -165,7 +196,7 @@ public partial class TextContentTests
         // English-only until their own text groups land; a new text belongs in a row or on this list
         var without = new List<string>();
         foreach (var p in TextTable.Properties())
-            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !s_notRows.Contains(p.Name)) without.Add(p.Name);
+            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !FoodTextTests.EmptyShaped.Contains(p.Name) && !s_notRows.Contains(p.Name)) without.Add(p.Name);
         without.Sort(StringComparer.Ordinal);
         var pending = new List<string>(s_pending);
         pending.Sort(StringComparer.Ordinal);

@@ -11,7 +11,7 @@ public class TextGlyphTests
     static readonly string[] s_fixedLiterals =
     {
         "中文", "English", "Français", "日本語", "Italiano", "한국어", "Español", "Русский", "Deutsch", "Português", "Türkçe",
-        "你失去10点光辉", "剩余时间", "双倍",
+        "你失去10点光辉", "剩余时间", "双倍", "QQ群", "账号id重置",
     };
 
     [Fact]

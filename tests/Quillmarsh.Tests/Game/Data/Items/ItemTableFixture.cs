@@ -20,4 +20,18 @@ public static class ItemTable
     }
 
     public static ItemInitial Row(EItemType kind) => Rows[kind];
+
+    /// <summary>A fresh table, as a start in the given display language builds it (the language is restored afterwards).</summary>
+    public static Dictionary<EItemType, ItemInitial> BuildIn(ELanguage language)
+    {
+        var before = Translation.m_eSystemLanguage;
+        try
+        {
+            Translation.m_eSystemLanguage = language;
+            var rows = new Dictionary<EItemType, ItemInitial>();
+            new ItemTableBuilder().BuildInto(rows);
+            return rows;
+        }
+        finally { Translation.m_eSystemLanguage = before; }
+    }
 }

@@ -1,0 +1,88 @@
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+// What the characters use of the world objects; the world work fills them in.
+
+/// <summary>A vehicle: the driver's position moves its agent and transform.</summary>
+public partial class Vehicle : Unit
+{
+    public NavMeshAgent? m_pNavMeshAgent;
+}
+
+/// <summary>A town of the large map.</summary>
+public partial class Town : Unit
+{
+}
+
+/// <summary>A seat; a seated role cannot switch items.</summary>
+public partial class Chair : Interact
+{
+}
+
+/// <summary>House entrances, chairs and the other usable objects.</summary>
+public partial class Interact : Unit
+{
+    public bool m_bInteractable = true;
+    public string m_sName = "";
+
+    public virtual void DoInteract(Role role) { }
+}
+
+/// <summary>A prop in the world that can be gathered or broken for its goods.</summary>
+public partial class Prop : PoolUnitBase
+{
+    public PropInitial? m_pPropInitial;
+
+    public virtual void DoInteract() { }
+
+    public virtual void BeHit(Role role, float amount) { }
+
+    /// <summary>Destroys the prop for the role, which gets its goods.</summary>
+    public virtual void PropDestroy(Role role) { }
+}
+
+/// <summary>The base of buildings.</summary>
+public partial class Build : Unit
+{
+    /// <summary>Placement rotation in degrees.</summary>
+    public static float m_fRotate;
+
+    public bool m_bInteractable = true;
+    public ItemInitial? m_pInitialData;
+    public ItemData m_pCurrentData = new();
+    /// <summary>Game time of the last hit by the local player.</summary>
+    public float m_fBeAttackedTime;
+
+    public virtual void DoInteract(Role role) { }
+
+    /// <summary>A blow of the attacker: the player sees the damage; at no health left the building falls.</summary>
+    public virtual void BeHit(Role attacker, float damage)
+    {
+        if (attacker != null && attacker.IsLocalPlayer())
+        {
+            m_fBeAttackedTime = GameManager.m_fTime;
+            var ui = UIManager.Instance;
+            if (ui != null) ui.ShowBeHitFlowText(damage);
+        }
+        m_pCurrentData.m_fHealth -= damage;
+        if (m_pCurrentData.m_fHealth <= 0f) DestroyBuild();
+    }
+
+    /// <summary>The building is gone; the building work adds its ruins and drops.</summary>
+    public virtual void DestroyBuild() => Destroy(gameObject);
+}
+
+/// <summary>A box of stacks lying in the world.</summary>
+public partial class TreasureBox : Item
+{
+    public List<StackItem> m_pStackItemList = new();
+
+    /// <summary>Back to its pool once every stack in it is empty.</summary>
+    public void CheckCollect()
+    {
+        for (int i = 0; i < m_pStackItemList.Count; i++)
+            if (m_pStackItemList[i].m_eItemType != EItemType.None && m_pStackItemList[i].m_iCount > 0) return;
+        Collect();
+    }
+}
