@@ -21,5 +21,4 @@ public sealed partial class Translation
     public static string StrongWoman => "Strong Woman";
     public static string ShinobiGirl => "Shinobi";
     public static string Vevov => "Vevov";
-    public static string weapon => "Arsenal";
 }

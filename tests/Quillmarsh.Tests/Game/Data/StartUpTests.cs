@@ -4,6 +4,7 @@ using Quillmarsh.Game;
 
 namespace Quillmarsh.Tests.Game.Data;
 
+[Collection("Host")]   // the rows copy texts in the display language, which other tests switch
 public class StartUpTests
 {
     [Fact]

@@ -52,7 +52,31 @@ public partial class TextContentTests
         ("Pizza", ELanguage.Turkish, "an Italian word every language uses"),
         ("Topaz", ELanguage.Turkish, "the gem's Turkish name"),
         ("Zucchini", ELanguage.German, "German says Zucchini"),
+        ("HammerTrunkItemType", ELanguage.German, "the same word in German"),
+        ("Katana", ELanguage.French, "the sword's own name"),
+        ("Katana", ELanguage.Italian, "the sword's own name"),
+        ("Katana", ELanguage.Spanish, "the sword's own name"),
+        ("Katana", ELanguage.German, "the sword's own name"),
+        ("Katana", ELanguage.Portuguese, "the sword's own name"),
+        ("Katana", ELanguage.Turkish, "the sword's own name"),
+        ("Kriss", ELanguage.French, "a gun model name"),
+        ("Kriss", ELanguage.Italian, "a gun model name"),
+        ("Kriss", ELanguage.Spanish, "a gun model name"),
+        ("Kriss", ELanguage.German, "a gun model name"),
+        ("Kriss", ELanguage.Portuguese, "a gun model name"),
+        ("Kriss", ELanguage.Turkish, "a gun model name"),
+        ("weapon", ELanguage.Portuguese, "the same word in Portuguese"),
+        ("Tank", ELanguage.Turkish, "the same word in Turkish"),
+        ("Hand", ELanguage.German, "the same word in German"),
     };
+
+    /// <summary>Texts whose translations carry other format items than the English, with the reason: they follow the Chinese.</summary>
+    static readonly (string Name, string Reason)[] s_otherItemsThanEnglish =
+    {
+        ("IncreaseBackpackCapacityAttackPowerreducedHealthReduced", "the English leaves out the attack power's number; the other languages show all three values"),
+    };
+
+    static bool FollowsChinese(string name) => Array.Exists(s_otherItemsThanEnglish, a => a.Name == name);
 
     public static IEnumerable<object[]> RowLanguages()
     {
@@ -94,7 +118,8 @@ public partial class TextContentTests
     static string? Fault(string name, ELanguage language, string text, string english)
     {
         if (text.Length == 0) return "empty";
-        if (!Items(text).SequenceEqual(Items(english))) return $"format items {string.Join(" ", Items(text))} where English has {string.Join(" ", Items(english))}";
+        string reference = FollowsChinese(name) ? TextTable.Read(name, ELanguage.Chinese) : english;
+        if (!Items(text).SequenceEqual(Items(reference))) return $"format items {string.Join(" ", Items(text))} where {(FollowsChinese(name) ? "Chinese" : "English")} has {string.Join(" ", Items(reference))}";
         try { string.Format(CultureInfo.InvariantCulture, text, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10); }
         catch (FormatException e) { return "does not format: " + e.Message; }
         if (Count(text, '\n') != Count(english, '\n')) return $"{Count(text, '\n')} line breaks where English has {Count(english, '\n')}";
@@ -147,6 +172,18 @@ public partial class TextContentTests
     }
 
     [Fact]
+    public void The_texts_allowed_other_format_items_do_differ_from_English_and_only_add_to_it()
+    {
+        foreach (var (name, _) in s_otherItemsThanEnglish)
+        {
+            var english = Items(TextTable.Read(name, ELanguage.English));
+            var chinese = Items(TextTable.Read(name, ELanguage.Chinese));
+            Assert.NotEqual(english, chinese);
+            Assert.All(english, item => Assert.Contains(item, chinese));
+        }
+    }
+
+    [Fact]
     public void Every_menu_text_and_extra_has_its_row_and_the_rest_are_pending()
     {
         var all = new List<string>(s_menuTexts);
@@ -159,7 +196,7 @@ public partial class TextContentTests
         // English-only until their own text groups land; a new text belongs in a row or on this list
         var without = new List<string>();
         foreach (var p in TextTable.Properties())
-            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !FoodTextTests.EmptyShaped.Contains(p.Name)) without.Add(p.Name);
+            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !FoodTextTests.EmptyShaped.Contains(p.Name) && !s_notRows.Contains(p.Name)) without.Add(p.Name);
         without.Sort(StringComparer.Ordinal);
         var pending = new List<string>(s_pending);
         pending.Sort(StringComparer.Ordinal);

@@ -4,6 +4,7 @@ using Quillmarsh.Game;
 
 namespace Quillmarsh.Tests.Game.Data.Items;
 
+[Collection("Host")]   // the rows copy texts in the display language, which other tests switch
 public class AttackSlotTests
 {
     static ComplexParam SlotOf(EItemType kind, int slot) => ItemTable.Row(kind).m_pComplexParamDict![(EMagicType)slot];

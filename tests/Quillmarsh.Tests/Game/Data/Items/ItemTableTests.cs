@@ -2,6 +2,7 @@ using Quillmarsh.Game;
 
 namespace Quillmarsh.Tests.Game.Data.Items;
 
+[Collection("Host")]   // the rows copy texts in the display language, which other tests switch
 public class ItemTableTests
 {
     static readonly string[] s_familiesWithoutRows =
