@@ -180,5 +180,8 @@ public partial class TextContentTests
         "WoodenWallMedium", "WoodenWallSmallBlock", "WoodenWallWithDoorway", "WoodenWallWithNarrowDoorway",
         "WoodenWallWithSealedWindow", "WoodenWallWithWindowOpening", "WoodenWindow", "Zavov", "Zerid",
         "weapon",
+        // the squad command labels
+        "Assault", "FollowMe", "Stand", "PickUp", "StopAssault", "CommandCure", "CutTree", "MineOre", "Phalanx",
+        "HorizontalFormation", "VFormation", "Nothing", "Everyone", "Cavalry", "Infantry", "Archer",
     };
 }
