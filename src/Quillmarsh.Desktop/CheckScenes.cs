@@ -18,6 +18,8 @@ public static class CheckScenes
         Add("CharacterCheck", CharacterCheck.Build);
         Add("CheckLanguage", LanguageCheck.Build);
         Add("CheckInterface", InterfaceCheck.Build);
+        Add("CheckSceneComponents", Game.SceneComponentsCheck.Build);
+        Add("CheckDemonstration", Game.DemonstrationScene.Build);
     }
 
     // the debug view belongs to the check scenes
