@@ -10,6 +10,8 @@ public static class MusicContent
 {
     public const int SampleRate = 22050;
 
+    // the samples are worked out once per run; each engine start wraps them in clips of its own
+    static float[]? s_normalSamples, s_combatSamples;
     static AudioClip? s_normal, s_combat;
 
     static MusicContent() => EngineReset.Register(static () => s_normal = s_combat = null);
@@ -18,7 +20,11 @@ public static class MusicContent
     {
         get
         {
-            if (s_normal == null) s_normal = Build("MarshLoop", 88f, s_calmChords, false);
+            if (s_normal == null)
+            {
+                s_normalSamples ??= Build(88f, s_calmChords, false);
+                s_normal = new AudioClip("MarshLoop", s_normalSamples, SampleRate);
+            }
             return s_normal;
         }
     }
@@ -27,7 +33,11 @@ public static class MusicContent
     {
         get
         {
-            if (s_combat == null) s_combat = Build("MarshCombatLoop", 128f, s_combatChords, true);
+            if (s_combat == null)
+            {
+                s_combatSamples ??= Build(128f, s_combatChords, true);
+                s_combat = new AudioClip("MarshCombatLoop", s_combatSamples, SampleRate);
+            }
             return s_combat;
         }
     }
@@ -65,7 +75,7 @@ public static class MusicContent
 
     static float Frequency(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 
-    static AudioClip Build(string name, float tempo, int[][] chords, bool combat)
+    static float[] Build(float tempo, int[][] chords, bool combat)
     {
         float beat = 60f / tempo, bar = beat * 4f;
         int length = (int)MathF.Round(bar * chords.Length * SampleRate);
@@ -110,7 +120,7 @@ public static class MusicContent
             float gain = 0.8f / peak;
             for (int i = 0; i < length; i++) buffer[i] *= gain;
         }
-        return new AudioClip(name, buffer, SampleRate);
+        return buffer;
     }
 
     // Adds a sample at a place in the loop; a tail past the end comes in again at the start.
