@@ -212,6 +212,6 @@ public sealed class CheckKeptMarker : Behaviour
         if (Input.GetKeyDown(KeyCode.R)) SceneManager.LoadScene(SceneComponentsCheck.SceneName);
         if (m_iLoads == m_iShownLoads) return;
         m_iShownLoads = m_iLoads;
-        m_pLabel.text = m_iLoads <= 1 ? "Kept marker: press R to reload the scene; it stays" : "Kept marker: still here after " + (m_iLoads - 1) + " reloads";
+        m_pLabel.text = m_iLoads <= 1 ? "Kept marker: press R to reload the scene; it stays" : "Kept marker: still here after " + (m_iLoads - 1) + (m_iLoads == 2 ? " reload" : " reloads");
     }
 }
