@@ -19,6 +19,8 @@ public static class Smoke
         failures += RagdollSwitchSmoke.Run();
         foreach (var scene in new[] { "Lobby", "Skyscraper_300" })
             failures += Frame($"game frame in {scene}", () => { var b = new GameFrameBenchmark { Scene = scene }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("scene movers and turners, 1,000 components stepped", () => { var b = new SceneMoversBenchmark(); b.Setup(); return (b.Step, b.Cleanup); });
+        failures += Frame("host frame with 1,000 scene movers and turners", () => { var b = new SceneMoversBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("character step, 300 live characters", () => { var b = new CharacterStepBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += CharacterPoolCycleBenchmark.Report();
         failures += Frame("navigation crowd, 300 agents, 30 new destinations a frame", () => { var b = new NavCrowdBenchmark(); b.Setup(); Console.WriteLine(b.Describe(1500)); return (b.Frame, b.Cleanup); });

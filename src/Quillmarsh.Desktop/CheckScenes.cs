@@ -20,6 +20,8 @@ public static class CheckScenes
         Add("CheckItemTexts", ItemTextsCheck.Build);
         Add("CheckInterface", InterfaceCheck.Build);
         Add("CheckPanels", PanelsCheck.Build);
+        Add("CheckSceneComponents", Game.SceneComponentsCheck.Build);
+        Add("CheckDemonstration", Game.DemonstrationScene.Build);
     }
 
     // the debug view belongs to the check scenes

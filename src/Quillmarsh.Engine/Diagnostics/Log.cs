@@ -38,6 +38,10 @@ public static class Log
         return string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, limit)}… ({text.Length - limit} more characters)");
     }
 
+    /// <summary>A 3-float vector as log lines write it: "(x, y, z)" with two decimals.</summary>
+    public static string Format(System.Numerics.Vector3 v) =>
+        string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");
+
     public static void Exception(Exception e, EngineObject? context = null, string? where = null)
     {
         var sb = new StringBuilder();

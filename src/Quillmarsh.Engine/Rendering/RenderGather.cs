@@ -43,6 +43,7 @@ public static class RenderGather
         {
             var r = renderers[i];
             if (!r.enabled || r.m_lodHidden) continue;
+            if (r.m_batchPiece) continue;   // drawn through its batch's merged mesh
             r.Gather(frame);
         }
 

@@ -15,6 +15,12 @@ public abstract class Renderer : Component, IRegistered
     /// <summary>Set by a level-of-detail group: hidden, or fading with this opacity.</summary>
     [NonSerialized] internal bool m_lodHidden;
     [NonSerialized] internal float m_lodFade = 1f;
+    /// <summary>A piece of a static batch: drawn through the batch's merged mesh, not by itself.</summary>
+    [NonSerialized] internal bool m_batchPiece;
+    /// <summary>Draws a static batch's merged mesh.</summary>
+    [NonSerialized] internal bool m_batchMerged;
+
+    public bool isPartOfStaticBatch => m_batchPiece || m_batchMerged;
 
     public bool enabled
     {
@@ -120,6 +126,7 @@ public abstract class Renderer : Component, IRegistered
         m_ownsMaterial = false;
         m_lodHidden = false;
         m_lodFade = 1f;
+        m_batchPiece = m_batchMerged = false;
     }
 }
 

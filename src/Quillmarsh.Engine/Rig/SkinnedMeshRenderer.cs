@@ -63,6 +63,13 @@ public sealed class SkinnedMeshRenderer : Renderer
         return m_materials[index];
     }
 
+    // skinned meshes are drawn by the animation system: a body without an animator needs it too
+    internal protected override void OnHierarchyActiveChanged(bool active)
+    {
+        base.OnHierarchyActiveChanged(active);
+        if (active) AnimationSystem.Ensure();
+    }
+
     internal static void Draw(RenderFrame frame)
     {
         var items = RendererRegistry.Items;

@@ -8,10 +8,12 @@ namespace Quillmarsh.Game;
 public partial class Vehicle : Unit
 {
     public NavMeshAgent? m_pNavMeshAgent;
+    /// <summary>The vehicle's seats, assigned in its asset.</summary>
+    public Seat[] m_pSeat = Array.Empty<Seat>();
 }
 
 /// <summary>A town of the large map.</summary>
-public partial class Town : Unit
+public partial class Town : Point
 {
 }
 

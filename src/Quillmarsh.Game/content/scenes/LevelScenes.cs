@@ -38,6 +38,7 @@ public static class LevelScenes
         PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -4));
         PlaceholderKit.Point("FirstPoint (1)", new Vector3(2, 0, -4));
         new GameObject("Level").AddComponent<LevelPlaceholder>();
+        MusicContent.Place();
         QuestLevelText.Add();
         PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit", 40, 32, 24);
     }

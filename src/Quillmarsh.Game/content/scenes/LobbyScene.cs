@@ -17,6 +17,7 @@ public static class LobbyScene
         PlaceholderKit.Block("Crate A", new Vector3(-4, 0, 0), new Vector3(1.5f, 1.5f, 1.5f), new Color(0.75f, 0.45f, 0.25f));
         PlaceholderKit.Block("Crate B", new Vector3(4, 0, 1), new Vector3(1.2f, 2.4f, 1.2f), new Color(0.3f, 0.5f, 0.75f));
         PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -2));
+        MusicContent.Place();
 
         var lobby = new GameObject("Lobby");
         var lobbyComponent = lobby.AddComponent<Lobby>();

@@ -21,18 +21,3 @@ public sealed class SkinnedMeshCombiner : DataSingleton<SkinnedMeshCombiner>
         return result;
     }
 }
-
-/// <summary>Combines its skeleton's parts when it starts, with merging on, then removes the source objects.</summary>
-public sealed class TestCombineSkin : Behaviour
-{
-    public GameObject? m_pSkeleton;
-    public SkinnedMeshRenderer?[] m_pSkinnedMeshRendererArray = Array.Empty<SkinnedMeshRenderer?>();
-
-    public override void Start()
-    {
-        if (m_pSkeleton == null) return;
-        SkinnedMeshCombiner.Instance.Combine(m_pSkeleton, m_pSkinnedMeshRendererArray, true);
-        foreach (var source in m_pSkinnedMeshRendererArray)
-            if (EngineObject.Alive(source) && source!.gameObject != m_pSkeleton) Destroy(source.gameObject);
-    }
-}

@@ -15,4 +15,11 @@ public struct MoveTransformJob
     {
         for (int i = 0; i < transforms.Count; i++) Execute(transforms[i]);
     }
+
+    /// <summary>Runs the job over the list; engine objects belong to the main thread, so it has finished when this returns.</summary>
+    public readonly JobHandle Schedule(List<Transform> transforms)
+    {
+        Execute(transforms);
+        return JobHandle.Done;
+    }
 }

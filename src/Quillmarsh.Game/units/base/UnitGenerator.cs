@@ -1,7 +1,7 @@
 namespace Quillmarsh.Game;
 
-/// <summary>A unit that produces other units and keeps the set of those it made. The match work fills it in.</summary>
-public partial class UnitGenerator : Unit
+/// <summary>A map point that produces other units and keeps the set of those it made. The match work fills it in.</summary>
+public partial class UnitGenerator : Point
 {
     public readonly HashSet<Unit> m_pGeneratedHashSet = new();
     /// <summary>Waits for its units to be collected before it generates again.</summary>

@@ -157,5 +157,8 @@ public partial class TextContentTests
         "WoodenStairs", "WoodenTriangle", "WoodenWall", "WoodenWallHalfBlock", "WoodenWallHalfHeight",
         "WoodenWallMedium", "WoodenWallSmallBlock", "WoodenWallWithDoorway", "WoodenWallWithNarrowDoorway",
         "WoodenWallWithSealedWindow", "WoodenWallWithWindowOpening", "WoodenWindow", "Zavov", "Zerid",
+        // the squad command labels
+        "Assault", "FollowMe", "Stand", "PickUp", "StopAssault", "CommandCure", "CutTree", "MineOre", "Phalanx",
+        "HorizontalFormation", "VFormation", "Nothing", "Everyone", "Cavalry", "Infantry", "Archer",
     };
 }

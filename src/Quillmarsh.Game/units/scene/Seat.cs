@@ -1,0 +1,7 @@
+namespace Quillmarsh.Game;
+
+/// <summary>Marks a seat of a vehicle; the vehicle lists its seats.</summary>
+public sealed class Seat : Unit
+{
+    public Vehicle? m_pVehicle;
+}
