@@ -23,5 +23,6 @@ public static class GameContent
             Log.Error("The game's scenes were registered after other scenes; the loading, lobby and world scenes are not at 0, 1 and 2");
         AssetContent.Register();
         CharacterContent.Register();
+        InfoBarContent.Register();
     }
 }

@@ -448,7 +448,7 @@ public partial class Character
     public virtual void OnlyLocalPlayerExecute() { }
     public virtual void SetLeader() { }
     public virtual void OnLargeMapCombat(Character enemy) { }
-    public virtual void SetMight(CharacterPersist persist) { }
+    public virtual void SetMight(CharacterPersist? persist) { }
     public virtual void ReceiverAnimEvent(int animEvent) { }
     public virtual void StopForAttack() { }
     public virtual void OnLargeMapTrade() { }
