@@ -63,7 +63,7 @@ public static class InfoBarContent
     {
         var rect = go.AddComponent<RectTransform>();
         var centre = new Vector2(0.5f, 0.5f);
-        rect.Set(centre, centre, new Vector2(0.5f, 0f), Vector2.Zero, size);
+        rect.Set(centre, centre, centre, Vector2.Zero, size);
         return rect;
     }
 
@@ -83,6 +83,8 @@ public static class InfoBarContent
     static void BuildCharacterBar(GameObject go)
     {
         var rect = Root(go, new Vector2(220f, 96f));
+        // the name keeps its small type; the whole bar is drawn larger so it reads over a crowd
+        rect.localScale = new Vector3(1.6f, 1.6f, 1f);
         var bar = go.AddComponent<InfoUICharacter>();
         bar.m_pRectTransform = rect;
         var t = go.transform;
@@ -94,7 +96,7 @@ public static class InfoBarContent
         var talk = UiBuild.Text(t, "Talk", "", 14, new Vector2(0f, 34f), new Vector2(220f, 24f), TextAnchor.MiddleCenter);
         talk.supportRichText = false;
         bar.m_pTalkText = talk;
-        var icon = UiBuild.Image(t, "State", new Vector2(0f, 62f), new Vector2(36f, 36f), Color.white);
+        var icon = UiBuild.Image(t, "State", new Vector2(0f, 70f), new Vector2(64f, 64f), Color.white);
         icon.raycastTarget = false;
         icon.gameObject.SetActive(false);
         bar.m_pStatetInfoImage = icon;

@@ -10,6 +10,8 @@ public partial class InGamePanel
     /// <summary>Parent of the floating name and building bars.</summary>
     public RectTransform? m_pCharacterHeadUIRoot;
     public Image? m_pButtonAA, m_pButtonAB, m_pButtonAC, m_pButtonAD, m_pButtonAE, m_pButtonAF, m_pButtonAG, m_pButtonAH;
+    /// <summary>The skill's picture inside each button, AA to AH; a button without one shows the picture itself.</summary>
+    public readonly Image?[] m_pSkillIconArray = new Image?[SkillButtonCount];
     /// <summary>Redrawn by <see cref="RefreshInfo"/>; the panel work draws it as a bar.</summary>
     public ScreenText? m_pManaText;
 
@@ -54,14 +56,26 @@ public partial class InGamePanel
 
     /// <summary>
     /// The skill's icon on the button: a sprite registered under the skill's name when there is one, otherwise
-    /// its initial, until the interface manager brings the skill icons.
+    /// its initials, until the interface manager brings the skill icons.
     /// </summary>
     public void SetSkillButtonImage(int index, EMagicType magic)
     {
         var button = SkillButton(index);
         if (button == null) return;
+        var icon = m_pSkillIconArray[index];
+        var image = icon != null ? icon : button;
         string name = magic.ToString();
         var sprite = Sprites.Get(name);
-        button.sprite = sprite != null ? sprite : Sprites.Register(Sprite.Glyph(name, name.Substring(0, 1)));
+        image.sprite = sprite != null ? sprite : Sprites.Register(Sprite.Glyph(name, Initials(name)));
+    }
+
+    /// <summary>The first two capitals of a name ("HealCircle" gives "HC"), or its first letter.</summary>
+    static string Initials(string name)
+    {
+        Span<char> letters = stackalloc char[2];
+        int n = 0;
+        for (int i = 0; i < name.Length && n < 2; i++)
+            if (char.IsUpper(name[i])) letters[n++] = name[i];
+        return n > 0 ? new string(letters[..n]) : name.Length > 0 ? name[..1] : "?";
     }
 }
