@@ -225,4 +225,33 @@ public class CharacterGroundTests
         Assert.False(role.m_bIsTriggerCapsuleCollider);
         Assert.False(role.m_pCharacterController!.isKinematic);
     }
+
+    [Fact]
+    public void The_stick_climbs_along_the_stick_up_or_steers_what_the_character_drives()
+    {
+        using var w = new RoleWorld();
+        var role = w.Create(CharacterContent.FighterKind, 20001, ETeam.TeamB, new Vector3(0, 0, 5));
+        role.m_pInitialData = new CharacterInitial { m_fSpeed = 10f };
+        role.m_pCurrentData.m_fSpeed = 2f;
+        role.m_bIsVisable = true;
+        role.m_bIsClimb = true;
+        role.OnLocomotion(new Vector2(0f, 0.5f));
+        Assert.Equal(1f, role.m_vVelocity.Y, 4);
+
+        role.m_bIsClimb = false;
+        var seat = new GameObject("Cart").AddComponent<FakeSeat>();
+        seat.transform.position = new Vector3(4, 0, 4);
+        seat.transform.rotation = MathQ.Euler(0, 90f, 0);
+        role.m_pDrivable = seat;
+        w.Step();
+        role.OnLocomotion(new Vector2(0f, 1f));
+        var moved = seat.m_vMovedTo!.Value;
+        Assert.Equal(5f, moved.X, 3);
+        Assert.Equal(4f, moved.Z, 3);
+
+        seat.m_vMovedTo = null;
+        role.m_pCurrentData.m_fHealth = 0f;
+        role.OnLocomotion(new Vector2(0f, 1f));
+        Assert.Null(seat.m_vMovedTo);
+    }
 }

@@ -10,7 +10,8 @@ public sealed class FakeSeat : Unit, IDrivable
 {
     public bool m_bHidesOwner;
     public Role? m_pExited;
-    public void Move(Vector3 point) { }
+    public Vector3? m_vMovedTo;
+    public void Move(Vector3 point) => m_vMovedTo = point;
     public void StopMove() { }
     public void DriverEnter(Role role, bool loading) { }
     public void DriverExit(Role role) => m_pExited = role;
