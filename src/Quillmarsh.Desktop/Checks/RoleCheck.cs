@@ -163,8 +163,17 @@ public sealed class RoleCheckDriver : Behaviour
         m_status.size = 20;
         m_status.y = 92f;
 
-        var cam = CameraManager.Instance!.m_pMainCamera!.transform;
-        var p = m_player.LocalPosCache;
+        Follow();
+    }
+
+    /// <summary>The camera keeps behind the match's selected role.</summary>
+    static void Follow()
+    {
+        var match = Match.Instance;
+        var manager = CameraManager.Instance;
+        if (match == null || match.m_pPlayer == null || manager == null || manager.m_pMainCamera == null) return;
+        var cam = manager.m_pMainCamera.transform;
+        var p = match.m_pPlayer.LocalPosCache;
         cam.position = p + new Vector3(0f, 3.4f, -8.5f);
         cam.LookAt(p + new Vector3(0f, 0.9f, 11f));
     }
@@ -261,6 +270,7 @@ public sealed class RoleCheckDriver : Behaviour
     /// <summary>After the roles' steps: each seen role's bar floats over its head in its team's colour.</summary>
     public override void LateUpdate()
     {
+        Follow();
         var panel = InGamePanel.Instance;
         var manager = CameraManager.Instance;
         if (panel == null || manager == null || manager.m_pMainCamera == null || panel.m_pCharacterHeadUIRoot == null) return;
