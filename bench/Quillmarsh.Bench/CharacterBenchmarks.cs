@@ -47,7 +47,8 @@ public abstract class CharacterBenchBase
         var c = m_pools[kind].TakeInactive(float.MaxValue)!;
         c.Init(20001 + i, kind, i % 2 == 0 ? ETeam.TeamA : ETeam.TeamB, new Vector3(i % 20 * 1.5f - 15f, 0, i / 20 * 1.5f), Quaternion.Identity,
             false, false, null, null, false, false, false);
-        c.ResetCurrentData(null, false);
+        // a role's initialisation resets its current data itself; a second reset would count the definition twice
+        if (c is not Role) c.ResetCurrentData(null, false);
         c.m_pCurrentData.Health = c.MaxHealth();
         return c;
     }

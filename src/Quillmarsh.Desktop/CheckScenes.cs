@@ -16,6 +16,7 @@ public static class CheckScenes
         Add("CheckAnimation", AnimationCheck.Build);
         Add("CheckAds", AdsCheck.Build);
         Add("CharacterCheck", CharacterCheck.Build);
+        Add("RoleCheck", RoleCheck.Build);
         Add("CheckLanguage", LanguageCheck.Build);
         Add("CheckItemTexts", ItemTextsCheck.Build);
         Add("CheckInterface", InterfaceCheck.Build);

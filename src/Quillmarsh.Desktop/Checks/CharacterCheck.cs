@@ -107,7 +107,8 @@ public sealed class CharacterCheckDriver : Behaviour
     {
         var c = m_pools[kind].TakeInactive(float.MaxValue)!;
         c.Init(id, kind, team, position, rotation, false, false, null, null, false, false, false);
-        c.ResetCurrentData(null, false);
+        // a role's initialisation resets its current data itself; a second reset would count the definition twice
+        if (c is not Role) c.ResetCurrentData(null, false);
         c.m_pCurrentData.Health = c.MaxHealth();
         c.m_pCharacterPersist = new CharacterPersist(id, kind, new List<StackItem>(), team, null, 1f, 0, false);
         if (c.m_pAcitveItem == null)

@@ -10,6 +10,9 @@ namespace Quillmarsh.Engine;
 /// </summary>
 internal static class BodyDraws
 {
+    /// <summary>Opacity of a body drawn with a blended shader while its material's colour is opaque.</summary>
+    public const float SeeThroughBodyAlpha = 0.35f;
+
     static Matrix4x4[] s_worlds = new Matrix4x4[64];
     static bool[] s_valid = new bool[64];
 
@@ -52,6 +55,8 @@ internal static class BodyDraws
             if (part.material != lastIndex) { lastIndex = part.material; lastMat = r.PartMaterial(part.material); }
             var mat = lastMat;
             var c = (mat != null ? mat.color : Color.white) * part.tint;
+            // a body given a blended shader without a colour of its own shows see-through
+            if (mat != null && mat.shader.isTransparent && c.a >= 0.999f) c.a = SeeThroughBodyAlpha;
             var world = part.offset * s_worlds[part.bone];
             var b = part.mesh.bounds;
             float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),

@@ -25,5 +25,6 @@ public static class GameContent
         CharacterContent.Register();
         UiContent.Register();
         IconContent.Register();
+        InfoBarContent.Register();
     }
 }

@@ -55,6 +55,8 @@ public partial class Build : Unit
     public ItemData m_pCurrentData = new();
     /// <summary>Game time of the last hit by the local player.</summary>
     public float m_fBeAttackedTime;
+    /// <summary>The health bar taken on the player's first hit; the bar clears it when it goes back to its pool.</summary>
+    public InfoUIBuild? m_pInfoUIBuild;
 
     public virtual void DoInteract(Role role) { }
 
@@ -66,13 +68,40 @@ public partial class Build : Unit
             m_fBeAttackedTime = GameManager.m_fTime;
             var ui = UIManager.Instance;
             if (ui != null) ui.ShowBeHitFlowText(damage);
+            ShowInfoUIBuild();
         }
         m_pCurrentData.m_fHealth -= damage;
         if (m_pCurrentData.m_fHealth <= 0f) DestroyBuild();
     }
 
+    /// <summary>The bar over the building: taken from the match's pool on a first hit, kept by later hits while it lives.</summary>
+    void ShowInfoUIBuild()
+    {
+        if (m_pInfoUIBuild == null)
+        {
+            var match = Match.Instance;
+            var bar = match != null ? match.m_pInfoUIBuildPool.Take(InfoUIBuild.ShowSeconds) : null;
+            if (bar == null) return;
+            m_pInfoUIBuild = bar;
+            bar.m_pBuild = this;
+        }
+        m_pInfoUIBuild.StatetInfo = EStatetInfo.None;
+        m_pInfoUIBuild.ActiveHealthBar = true;
+    }
+
+    /// <summary>A building that falls or starts over gives its bar back.</summary>
+    public void CollectInfoUIBuild()
+    {
+        if (m_pInfoUIBuild != null) m_pInfoUIBuild.Collect();
+        m_pInfoUIBuild = null;
+    }
+
     /// <summary>The building is gone; the building work adds its ruins and drops.</summary>
-    public virtual void DestroyBuild() => Destroy(gameObject);
+    public virtual void DestroyBuild()
+    {
+        CollectInfoUIBuild();
+        Destroy(gameObject);
+    }
 }
 
 /// <summary>A box of stacks lying in the world.</summary>

@@ -75,6 +75,7 @@ public static class CharacterContent
         Effect<StunStar>(AssetPathTool.GetProjectilePath("StunStar"), new Color(1f, 0.9f, 0.2f), 0.15f);
         Effect<StrikeAura>(AssetPathTool.GetProjectilePath("StrikeAura"), new Color(1f, 0.4f, 0.2f), 0.3f);
         Effect<LevelUp>(AssetPathTool.GetProjectilePath("LevelUp"), new Color(0.4f, 0.8f, 1f), 0.35f);
+        Coin();
         Resources.RegisterPrefab(Match.BloodPath, static go =>
         {
             var blood = go.AddComponent<Blood>();
@@ -106,7 +107,8 @@ public static class CharacterContent
             var animator = modelObject.GetComponent<Animator>()!;
             animator.runtimeAnimatorController = ControllerFor(bodyKind);
 
-            var character = root.AddComponent<Character>();
+            // Every kind is driven by the player or by AI; ridden kinds are animals.
+            Character character = bodyKind == BodyKind.Horse ? root.AddComponent<Animal>() : root.AddComponent<Role>();
             character.m_pModel = model;
             character.m_pAnimator = animator;
             // the same sprite the lists read, so a body and its row never show two pictures
@@ -150,6 +152,23 @@ public static class CharacterContent
             character.m_pRagdollRig = RagdollBuilder.Build(body, LayerMask.NameToLayer("Ragdoll"));
             // The character's root stays at the origin; getting up where the body lies is the role's move of its model.
             character.m_pRagdollRig.moveRootOnDisable = false;
+        });
+    }
+
+    /// <summary>A flat gold coin on its edge until the pickup work brings its spin and shine.</summary>
+    static void Coin()
+    {
+        Resources.RegisterPrefab(AssetPathTool.GetCommonPath("DropGold"), static go =>
+        {
+            go.AddComponent<DropGold>();
+            var coin = new GameObject("Coin");
+            coin.transform.SetParent(go.transform, false);
+            coin.transform.localPosition = new Vector3(0f, 0.25f, 0f);
+            coin.transform.localRotation = MathQ.Euler(90f, 0f, 0f);
+            coin.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Cylinder(0.18f, 0.04f, 16);
+            var renderer = coin.AddComponent<MeshRenderer>();
+            renderer.material.color = new Color(1f, 0.8f, 0.15f);
+            renderer.castShadows = false;
         });
     }
 

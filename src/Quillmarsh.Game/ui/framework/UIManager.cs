@@ -214,7 +214,7 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
         yield return new WaitForSeconds(fDelay);
         m_pHeadUIRootRoutine = null;
         var panel = InGamePanel.Instance;
-        if (panel != null && EngineObject.Alive(panel.m_pCharacterHeadUIRoot)) panel.m_pCharacterHeadUIRoot.SetActive(bActive);
+        if (panel != null && EngineObject.Alive(panel.m_pCharacterHeadUIRoot)) panel.m_pCharacterHeadUIRoot.gameObject.SetActive(bActive);
     }
 
     // ---- lookups ----

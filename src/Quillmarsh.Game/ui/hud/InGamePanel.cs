@@ -4,19 +4,16 @@ namespace Quillmarsh.Game;
 
 /// <summary>
 /// The in-game panel as far as the interface manager and the characters reach it: the container the
-/// background switches show and hide, the root of the character head labels, the health display and the
+/// background switches show and hide, the health display and the
 /// head-hit image. The panel's own contents come with its work.
 /// </summary>
 public partial class InGamePanel : SingletonComponent<InGamePanel>
 {
     public GameObject? m_pRootContainer;
-    public GameObject? m_pCharacterHeadUIRoot;
     public GameObject? m_pHeadHitGo;
     public TimedInvoker0? m_pHeadHitActionClock;
     /// <summary>Redrawn by <see cref="RefreshInfoHealth"/>; the panel work draws it as a bar.</summary>
     public ScreenText? m_pHealthText;
-
-    public virtual void RefreshInfo() { }
 
     /// <summary>Redraws the player's health.</summary>
     public void RefreshInfoHealth()

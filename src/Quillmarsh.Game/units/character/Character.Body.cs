@@ -39,14 +39,38 @@ public partial class Character
         EnabledSkinnedMeshRenderer = visible;
     }
 
-    /// <summary>The stealth state; the stealth skill brings the materials, this keeps the state and the hold.</summary>
+    /// <summary>
+    /// The stealth state. The body's own material is taken once and kept, so the shaders swap on it and a
+    /// hidden body gets it back; the other teams stop or start seeing the character.
+    /// </summary>
     public EStealthState StealthState
     {
         get => m_eStealthState;
         set
         {
-            if (value == m_eStealthState) return;
-            if (value == EStealthState.Disappear) m_pVisibleHoldClock.EndNow();
+            var previous = m_eStealthState;
+            if (value == previous) return;
+            var mesh = m_pSkinnedMeshRenderer;
+            if (m_pBodyMaterial == null && mesh != null) m_pBodyMaterial = mesh.material;
+            var match = Match.Instance;
+            Stealth.LoadShaders();
+            switch (value)
+            {
+                case EStealthState.Disappear:
+                    m_pVisibleHoldClock.EndNow();
+                    if (match != null) match.InvisibleAddToOtherTeam(this);
+                    break;
+                case EStealthState.Translucent:
+                    if (previous == EStealthState.Disappear && mesh != null && m_pBodyMaterial != null) mesh.material = m_pBodyMaterial;
+                    if (m_pBodyMaterial != null && Stealth.m_pTranslucentShader != null) m_pBodyMaterial.shader = Stealth.m_pTranslucentShader;
+                    if (match != null) match.InvisibleAddToOtherTeam(this);
+                    break;
+                default:
+                    if (previous != EStealthState.Translucent && mesh != null && m_pBodyMaterial != null) mesh.material = m_pBodyMaterial;
+                    if (m_pBodyMaterial != null && Stealth.m_pCharacterShader != null) m_pBodyMaterial.shader = Stealth.m_pCharacterShader;
+                    if (match != null) match.InvisibleRemoveFromOtherTeam(this);
+                    break;
+            }
             m_eStealthState = value;
         }
     }
@@ -187,9 +211,6 @@ public partial class Character
         if (m_eTeam == ETeam.TeamB) speed += StaticInfo.RivalSpeedAdjustment;
         return speed < 0f ? 0.01f : speed;
     }
-
-    /// <summary>One climbing step toward the destination; the climbing work fills it in.</summary>
-    public virtual void Climb(Vector3 destination) { }
 
     /// <summary>Every third frame on its slot: a short ray down finds the ground, its slope and a landing.</summary>
     public virtual void GroundCheck()

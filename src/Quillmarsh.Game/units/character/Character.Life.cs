@@ -27,6 +27,14 @@ public partial class Character
         m_bEnabledFullBodyBipedIK = m_pFullBodyBipedIK != null && m_pFullBodyBipedIK.enabled;
         if (m_pGrounderIK != null) m_bEnabledGrounderIK = m_pGrounderIK.enabled;
         if (m_pModelLod != null) m_bActiveModelLod = m_pModelLod.activeSelf;
+        // The switches start from what the body really is, so the first request for either mode reaches the engine.
+        if (m_pCapsuleCollider != null) m_bIsTriggerCapsuleCollider = m_pCapsuleCollider.isTrigger;
+        if (m_pCharacterController != null) m_bIsKinematicCharacterController = m_pCharacterController.isKinematic;
+        if (m_pNavMeshAgent != null)
+        {
+            m_bEnabledNavMeshAgent = m_pNavMeshAgent.enabled;
+            m_bUpdatePositionNavMeshAgent = m_pNavMeshAgent.updatePosition;
+        }
         m_bActiveRagdollRigGO = m_pRagdollRig != null && m_pRagdollRig.gameObject.activeSelf;
         m_qRandomYaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, RandomSource.Range(0, 360) * Mathf.Deg2Rad);
         m_bHasBoneMotion = m_pBoneMotion != null;
@@ -448,7 +456,7 @@ public partial class Character
     public virtual void OnlyLocalPlayerExecute() { }
     public virtual void SetLeader() { }
     public virtual void OnLargeMapCombat(Character enemy) { }
-    public virtual void SetMight(CharacterPersist persist) { }
+    public virtual void SetMight(CharacterPersist? persist) { }
     public virtual void ReceiverAnimEvent(int animEvent) { }
     public virtual void StopForAttack() { }
     public virtual void OnLargeMapTrade() { }

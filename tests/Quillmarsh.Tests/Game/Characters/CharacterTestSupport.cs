@@ -72,7 +72,8 @@ public sealed class CharacterWorld : IDisposable
     void Prepare(Character character, ECharacterType kind, int id, ETeam team, Vector3 position)
     {
         character.Init(id, kind, team, position, Quaternion.Identity, false, false, null, null, false, false, false);
-        character.ResetCurrentData(null, false);
+        // a role's initialisation resets its current data itself; a second reset would count the definition twice
+        if (character is not Role) character.ResetCurrentData(null, false);
         character.m_pCurrentData.Health = character.MaxHealth();
         World.Step();
     }

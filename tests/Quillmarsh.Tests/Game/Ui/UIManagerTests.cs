@@ -173,7 +173,7 @@ public class UIManagerTests
         {
             var panel = new GameObject("InGamePanel").AddComponent<InGamePanel>();
             labels = new GameObject("CharacterHeadUIRoot");
-            panel.m_pCharacterHeadUIRoot = labels;
+            panel.m_pCharacterHeadUIRoot = labels.AddComponent<RectTransform>();
         });
         ui.ActiveCharacterHeadUIRoot(false, 1f);
         world.Step(70);
