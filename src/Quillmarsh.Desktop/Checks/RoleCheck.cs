@@ -39,7 +39,7 @@ public static class RoleCheck
         Block("Step", groundLayer, new Vector3(6f, 0.15f, 2.5f), new Vector3(2.5f, 0.3f, 2.5f), Quaternion.Identity, new Color(0.55f, 0.55f, 0.58f));
         Block("Wall", groundLayer, new Vector3(9f, 1.25f, 6f), new Vector3(4f, 2.5f, 0.5f), Quaternion.Identity, new Color(0.62f, 0.6f, 0.55f));
 
-        new GameObject("UIManager").AddComponent<UIManager>();
+        UiContent.AddSceneInterface();
         InGamePanelCheck.Build();
         new GameObject("Role check").AddComponent<RoleCheckDriver>();
         var title = new GameObject("Title").AddComponent<ScreenText>();
