@@ -59,11 +59,12 @@ public static class CelebrateScene
         if (model != null)
         {
             model.localPosition = position;
-            // side on, so a body of any shape shows its emote
-            model.rotation = MathQ.Euler(0, -90, 0);
             var agent = model.GetComponent<NavMeshAgent>();
             if (agent != null) EngineObject.DestroyImmediate(agent);
             var shape = model.GetComponent<Body>();
+            // a person faces the camera; a four-legged body shows its emote side on
+            bool upright = shape == null || shape.kind is BodyKind.Human or BodyKind.Zombie or BodyKind.Boss;
+            model.rotation = MathQ.Euler(0, upright ? 180 : -90, 0);
             var animator = model.GetComponent<Animator>();
             if (shape != null && animator != null) animator.runtimeAnimatorController = ControllerFor(shape.kind);
         }

@@ -168,6 +168,16 @@ public class SoundManagerTests
         Assert.Empty(SoundWorld.ActiveSources());
     }
 
+    [Fact]
+    public void Outside_a_match_there_is_no_pool_and_a_sound_at_a_role_plays_flat()
+    {
+        using var sound = new SoundWorld();
+        Match.Instance = null;
+        sound.Manager.PlayChop(SoundWorld.RoleAt(new Vector3(5, 0, 5)));
+        Assert.Equal(("Chop0", 1f), (sound.Played[0].Clip, sound.Played[0].Volume));
+        Assert.Empty(SoundWorld.ActiveSources());
+    }
+
     [Theory]
     [InlineData(100f, false)]
     [InlineData(250f, false)]
