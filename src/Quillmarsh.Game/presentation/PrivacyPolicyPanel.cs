@@ -39,6 +39,8 @@ public sealed class PrivacyPolicyPanel : UIBase
     public void OnYes()
     {
         Prefs.SetInt(PrivacyPolicyKey, 1);
+        // on disk at once: a start that ends before the next save must not ask again
+        Prefs.Save();
         PrivacyPolicyConfirm();
         HideOwnSurface();
     }

@@ -38,11 +38,15 @@ public class PrivacyConsentTests
         Assert.EndsWith(OutsideAddresses.DefaultPrivacyContactAddress, panel.m_pContentText.text, StringComparison.Ordinal);
         Assert.InRange(panel.m_pContentText.text.Length, 5000, 6500);
         Assert.Equal(Translation.Yes, panel.m_pYesButton!.GetComponentInChildren<Text>()!.text);
+        // the terms are longer than their view, so they scroll
+        var scroll = panel.m_pScrollRect!;
+        Assert.True(scroll.content!.rect.height > scroll.viewport!.rect.height * 2f);
 
         // pressed as the player presses it: the click sound, then the consent
         panel.m_pYesButton.GetComponent<Button>()!.onClick.Invoke();
         Assert.Contains(world.Host.Audio.History, p => p.Clip == "Click" && p.Volume == SoundManager.ClickVolume);
         Assert.Equal(1, Prefs.GetInt(PrivacyPolicyPanel.PrivacyPolicyKey));
+        Assert.Equal(1, PrefsStore.PeekInt(Prefs.FilePath, PrivacyPolicyPanel.PrivacyPolicyKey, 0));
         Assert.Contains("Init", sdk.Calls);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
     }
