@@ -67,6 +67,8 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        // a test that plays in another language leaves the next one an English player again
+        Quillmarsh.Game.Translation.m_eSystemLanguage = Quillmarsh.Game.ELanguage.English;
         try { Host.Dispose(); }
         finally { Log.Dispose(); }
     }

@@ -32,6 +32,7 @@ public static class LevelScenes
     {
         PlaceholderKit.GameManagerObject();
         UiContent.AddSceneInterface();
+        AudioContent.AddSceneSoundManager();
         PlaceholderKit.Camera(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
         PlaceholderKit.Sun(50, -30);
         PlaceholderKit.Ground(60, ground);

@@ -10,6 +10,7 @@ public static class LobbyScene
     {
         PlaceholderKit.GameManagerObject();
         UiContent.AddSceneInterface();
+        AudioContent.AddSceneSoundManager();
         PlaceholderKit.Camera(new Vector3(0, 5, -12), new Vector3(0, 1, 0), new Color(0.35f, 0.5f, 0.7f));
         PlaceholderKit.Sun(45, -35);
         PlaceholderKit.Ground(40, new Color(0.45f, 0.42f, 0.36f));

@@ -66,7 +66,7 @@ public sealed class AdNetworkBridge : DataSingleton<AdNetworkBridge>, IAdInitLis
         var sdk = Sdk;
         if (sdk == null) return;
         EnsureGeometry();
-        sdk.SetChannel(Application.channel);
+        sdk.SetChannel(PrivacyPolicyPanel.GetChannelId());
         sdk.SetDebug(false);
         sdk.Init(Settings.m_sAppID, Settings.m_sAppKey, this);
         InitRewardedVideo();

@@ -113,6 +113,18 @@ public sealed class SimulatedAdNetwork : EngineSystem, IAdNetworkSdk
         ShowCount++;
     }
 
+    public const string HostPlacement = "Host";
+
+    /// <summary>The host's own full-screen video, shown like a full-screen advert whatever the placements' state.</summary>
+    public void ShowHostFullScreen()
+    {
+        m_sShowingPlacement = HostPlacement;
+        m_bShowingRewarded = false;
+        m_bRewardSent = false;
+        m_fShowEnd = Now + FullScreenSeconds;
+        ShowCount++;
+    }
+
     /// <summary>The close button: ends the advert once its countdown has run out.</summary>
     public bool CloseAdvert()
     {

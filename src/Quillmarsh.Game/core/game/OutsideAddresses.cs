@@ -27,7 +27,11 @@ public static class OutsideAddresses
         public string m_sGroupCode = "";
         /// <summary>The maker's sponsorship page.</summary>
         public string m_sSponsorshipPage = "";
+        /// <summary>Where the terms shown on the first start tell players to write; a reserved example domain until set.</summary>
+        public string m_sPrivacyContactAddress = DefaultPrivacyContactAddress;
     }
+
+    public const string DefaultPrivacyContactAddress = "privacy@orrinwold.example";
 
     static Settings? s_current;
     static readonly JsonSerializerOptions s_options = new() { IncludeFields = true };
@@ -47,6 +51,8 @@ public static class OutsideAddresses
         set => Current.m_sSteamStorePage = value ?? "";
     }
 
+    public static string PrivacyContactAddress => Current.m_sPrivacyContactAddress;
+
     public static string SponsorshipPage
     {
         get => Current.m_sSponsorshipPage;
@@ -62,6 +68,7 @@ public static class OutsideAddresses
             var read = JsonSerializer.Deserialize<Settings>(text, s_options) ?? new Settings();
             read.m_sSteamStorePage ??= ""; read.m_sGroupInvitationSite ??= ""; read.m_sGroupInvitationKey ??= "";
             read.m_sGroupInvitationAuthKey ??= ""; read.m_sGroupCode ??= ""; read.m_sSponsorshipPage ??= "";
+            if (string.IsNullOrWhiteSpace(read.m_sPrivacyContactAddress)) read.m_sPrivacyContactAddress = DefaultPrivacyContactAddress;
             return read;
         }
         catch (JsonException e)

@@ -29,10 +29,10 @@ public class AssetPathContentTests
         {
             if (Resources.Load(path) is not GameObject prefab) continue;
             var copy = EngineObject.Instantiate(prefab);
-            // Built bodies and effects replace their stand-ins.
+            // Built bodies, effects and panel layouts replace their stand-ins.
             var placeholder = copy.GetComponent<AssetPlaceholder>();
             if (placeholder != null) Assert.Equal(path, placeholder.m_sPath);
-            else Assert.NotNull(copy.GetComponent<PoolUnitBase>());
+            else Assert.True(copy.GetComponent<PoolUnitBase>() != null || copy.GetComponent<UIBase>() != null, path);
             spawned.Add(copy);
         }
         world.Step(3);

@@ -11,6 +11,8 @@ public class BackKeyTests
     static void OpenLobby(World world)
     {
         GameContent.Register();
+        // the terms were accepted on an earlier start
+        Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
         SceneManager.LoadScene(0);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
         world.Step();

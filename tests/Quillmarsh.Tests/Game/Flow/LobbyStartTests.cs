@@ -19,6 +19,8 @@ public class LobbyStartTests
         AudioListener.volume = 1f - volume;
         Time.fixedDeltaTime = 0.01f;
         GameContent.Register();
+        // the terms were accepted on an earlier start
+        Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
         SceneManager.LoadScene(0);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
         world.Step();

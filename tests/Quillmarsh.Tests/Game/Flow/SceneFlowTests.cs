@@ -79,6 +79,8 @@ public class SceneFlowTests
     {
         using var world = new World();
         GameContent.Register();
+        // the terms were accepted on an earlier start
+        Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
         SceneManager.LoadScene(0);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
         var manager = GameManager.Instance!;
@@ -119,6 +121,8 @@ public class SceneFlowTests
     {
         using var world = new World();
         GameContent.Register();
+        // the terms were accepted on an earlier start
+        Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
         SceneManager.LoadScene(0);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
         world.Step();

@@ -155,6 +155,8 @@ public sealed class LanguageTests : IDisposable
         using var world = new World(m_folder.Path);
         Translation.m_eSystemLanguage = ELanguage.None;
         GameContent.Register();
+        // the terms were accepted on an earlier start
+        Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
         SceneManager.LoadScene(0);
         world.Step();
         Assert.Equal(ELanguage.Spanish, Translation.m_eSystemLanguage);

@@ -16,6 +16,8 @@ public class QuestLevelTests
         {
             using var world = new World(dir);
             GameContent.Register();
+            // the terms were accepted on an earlier start
+            Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
             SceneManager.LoadScene(GameContent.LoadingSceneName);
             Assert.True(world.Host.StepUntil(() => SceneManager.GetActiveScene().name == GameContent.LobbySceneName, 30));
             Assert.Equal(237, QuestManager.Instance!.m_pAllQuestDict.Count);
