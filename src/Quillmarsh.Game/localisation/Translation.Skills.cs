@@ -114,6 +114,5 @@ public sealed partial class Translation
     public static string Mining => "Mining";
     public static string MiningDescription => Compose("{0} : can mine", Mining);
     public static string SummonXXX => "Summon {0}";
-    public static string Zavov => "Zavov";
     public static string SummonZavovDescription => Compose("{0} : Stone Warrior, incredibly tough", Compose(SummonXXX, Zavov));
 }

@@ -52,6 +52,37 @@ public partial class TextContentTests
         ("Pizza", ELanguage.Turkish, "an Italian word every language uses"),
         ("Topaz", ELanguage.Turkish, "the gem's Turkish name"),
         ("Zucchini", ELanguage.German, "German says Zucchini"),
+        ("ShinobiGirl", ELanguage.French, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.German, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.French, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.German, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.French, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.German, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.French, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.German, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Mana", ELanguage.French, "the same word in French"),
+        ("Mana", ELanguage.Italian, "the same word in Italian"),
+        ("Mana", ELanguage.German, "the same word in German"),
+        ("Mana", ELanguage.Portuguese, "the same word in Portuguese"),
+        ("Mana", ELanguage.Turkish, "the same word in Turkish"),
+        ("Talent", ELanguage.French, "the same word in French"),
+        ("Talent", ELanguage.German, "the same word in German"),
     };
 
     public static IEnumerable<object[]> RowLanguages()
@@ -159,7 +190,8 @@ public partial class TextContentTests
         // English-only until their own text groups land; a new text belongs in a row or on this list
         var without = new List<string>();
         foreach (var p in TextTable.Properties())
-            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !FoodTextTests.EmptyShaped.Contains(p.Name)) without.Add(p.Name);
+            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !FoodTextTests.EmptyShaped.Contains(p.Name)
+                && !CharacterTextTests.Fixed.ContainsKey(p.Name)) without.Add(p.Name);
         without.Sort(StringComparer.Ordinal);
         var pending = new List<string>(s_pending);
         pending.Sort(StringComparer.Ordinal);
