@@ -229,4 +229,23 @@ public class CharacterTextTests
         // the English build of the run stays English
         Assert.Equal("Healing Circle", BuiltTables.Magic[CommonTool.GetGradeMagicType(EMagicType.HealCircle, 0)].m_sName);
     }
+    // the command menu's entries are small buttons
+    static readonly string[] s_commandLabels =
+    {
+        "Stand", "StopAssault", "CommandCure", "HearingOrder", "Assault", "FollowMe", "PickUp", "CutTree", "MineOre",
+        "Phalanx", "HorizontalFormation", "VFormation", "Nothing", "Everyone", "Cavalry", "Infantry", "Archer",
+    };
+
+    [Fact]
+    public void Squad_command_labels_stay_short_in_every_language()
+    {
+        var faults = new List<string>();
+        foreach (var name in s_commandLabels)
+            foreach (var language in TextTable.Languages)
+            {
+                var text = TextTable.Read(name, language);
+                if (text.Length > 20) faults.Add($"{name} in {language}: \"{text}\"");
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

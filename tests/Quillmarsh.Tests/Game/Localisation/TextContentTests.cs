@@ -83,6 +83,7 @@ public partial class TextContentTests
         ("Mana", ELanguage.Turkish, "the same word in Turkish"),
         ("Talent", ELanguage.French, "the same word in French"),
         ("Talent", ELanguage.German, "the same word in German"),
+        ("Phalanx", ELanguage.German, "the same word in German"),
     };
 
     public static IEnumerable<object[]> RowLanguages()
@@ -126,7 +127,7 @@ public partial class TextContentTests
     {
         if (text.Length == 0) return "empty";
         if (!Items(text).SequenceEqual(Items(english))) return $"format items {string.Join(" ", Items(text))} where English has {string.Join(" ", Items(english))}";
-        try { string.Format(CultureInfo.InvariantCulture, text, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10); }
+        try { string.Format(CultureInfo.InvariantCulture, text, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11); }
         catch (FormatException e) { return "does not format: " + e.Message; }
         if (Count(text, '\n') != Count(english, '\n')) return $"{Count(text, '\n')} line breaks where English has {Count(english, '\n')}";
         if (Leading(text) != Leading(english) || Trailing(text) != Trailing(english)) return "the blanks at its ends differ from English";
@@ -166,7 +167,7 @@ public partial class TextContentTests
         {
             string english = TextTable.Read(name, ELanguage.English);
             Assert.False(english.Length == 0, name);
-            string.Format(CultureInfo.InvariantCulture, english, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10);
+            string.Format(CultureInfo.InvariantCulture, english, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11);
         }
     }
 
