@@ -24,7 +24,6 @@ public sealed partial class Translation
     public static string BronzeArm => "Bronze Gloves";
     public static string BronzeArmor => "Bronze Armor";
     public static string BronzeShoe => "Bronze Boots";
-    public static string CaptureBall => "Capture Ball";
     public static string ChestDamageReducedToXXTimesAttackPowerIncreased => "Chest damage reduced to {0} times\nAttack power increased {1}";
     public static string ChestDamageReducedToXXTimesAttackPowerIncreasedMoveSpeedHealthIncreasedItHasProtectiveEffectAgainstExplosionInjuries => "Chest damage reduced to {0} times\nAttack power increased {1}\nMove speed {2}{3}\nHealth increased {4}\nIt has protective effect against explosion injuries.";
     public static string ChestDamageReducedToXXTimesHealthIncreasedMoveSpeed => "Chest damage reduced to {0} times\nHealth increased {1}\nMove speed {2}{3}";
@@ -55,7 +54,6 @@ public sealed partial class Translation
     public static string GasMask => "Gas Mask";
     public static string GasShoe => "Anti-virus Boots";
     public static string Grenade => "Frag Grenade";
-    public static string GrowthAndMaturity => "{0} Tree";
     public static string GuardStaff => "Electric Blade Staff";
     public static string HPRestoresPointsImmediatelyAndThenReducesHPEverySecondsForSeconds => "HP restores {0} points immediately\nand then reduces {2} HP\nevery {1} seconds\nfor {3} seconds";
     public static string HeadDamageReducedToXXTimesAttackPowerIncreased => "Head damage reduced to {0} times\nAttack power increased {1}";
@@ -93,17 +91,12 @@ public sealed partial class Translation
     public static string PainKiller => "Pain Killer";
     public static string Pistol1 => "Glock Pistol";
     public static string PotHat => "Combat Helmet";
-    public static string ProductionFailureRate => "\n{0}% production failure rate";
-    public static string ProductionTime => "Every {0} seconds, you can produce one {1}";
     public static string Reduce => "Reduce";
     public static string RestoreHealthMximum => "Restore {0} health, maximum {1}%";
     public static string RestoreHealthPointsEverySecondsForSeconds => "Restore {1} health every {0} seconds for {2} seconds";
     public static string RestoreHealthTo => "Restore health to {0}%";
     public static string RocketLauncher => "Rocket Launcher";
-    public static string SawBench => "Saw Bench";
     public static string Scar => "Scar";
-    public static string Seed => "{0} Seeds";
-    public static string SeedMachine => "Seed Machine";
     public static string Shotgun => "Shotgun";
     public static string ShrapnelDamageShrapnelQuantityDamageMagazineSizeReloadTimesFireRateRecoilUse => "Shrapnel Damage {0}\nShrapnel quantity {1}\nMagazine size {2}\nReload times {3}\nFire rate {4}\nRecoil {5}\nUse {6}";
     public static string SkeletonArm => "Skeleton Gloves";
@@ -117,7 +110,6 @@ public sealed partial class Translation
     public static string Sniper0 => "AWM";
     public static string SpikeShoe => "Spike Boots";
     public static string SpringForceIncreasedMoveSpeed => "Spring force increased {0}\nMove speed {1}{2}";
-    public static string Sprout => "{0} Seedling";
     public static string Syringe => "Syringe";
     public static string UMP => "UMP";
     public static string USP => "USP";
@@ -128,6 +120,5 @@ public sealed partial class Translation
     public static string UndeadSpear => "Undead Spear";
     public static string UndeadStaff => "Pharaoh Staff";
     public static string WeldHelmet => "Welding Helmet";
-    public static string Wheat => "Wheat";
     public static string WindCoat => "Overcoat";
 }

@@ -84,6 +84,9 @@ public partial class TextContentTests
         ("Talent", ELanguage.French, "the same word in French"),
         ("Talent", ELanguage.German, "the same word in German"),
         ("Phalanx", ELanguage.German, "the same word in German"),
+        ("ThePortal", ELanguage.Spanish, "the same word in Spanish"),
+        ("ThePortal", ELanguage.German, "the same word in German"),
+        ("ThePortal", ELanguage.Portuguese, "the same word in Portuguese"),
     };
 
     public static IEnumerable<object[]> RowLanguages()
