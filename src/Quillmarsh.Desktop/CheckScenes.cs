@@ -18,6 +18,7 @@ public static class CheckScenes
         Add("CharacterCheck", CharacterCheck.Build);
         Add("CheckLanguage", LanguageCheck.Build);
         Add("CheckInterface", InterfaceCheck.Build);
+        Add("CheckWorldTexts", WorldTextCheck.Build);
     }
 
     // the debug view belongs to the check scenes
