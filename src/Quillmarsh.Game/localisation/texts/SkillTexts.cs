@@ -13,7 +13,7 @@ public sealed partial class Translation
     public static string Jet => Pick(s_Jet);
     static readonly string[] s_Jet = ["喷气背包", "Jetpack", "Réacteur dorsal", "ジェットパック", "Zaino a reazione", "제트팩", "Mochila propulsora", "Реактивный ранец", "Raketenrucksack", "Mochila a jato", "Jet Çantası"];
     public static string SummonXXX => Pick(s_SummonXXX);
-    static readonly string[] s_SummonXXX = ["召唤{0}", "Summon {0}", "Invoquer {0}", "{0}召喚", "Evoca {0}", "{0} 소환", "Invocar {0}", "Призыв: {0}", "{0} beschwören", "Invocar {0}", "{0} Çağır"];
+    static readonly string[] s_SummonXXX = ["召唤{0}", "Summon {0}", "Invoquer {0}", "{0}召喚", "Evoca {0}", "{0} 소환", "Invocar {0}", "Призвать {0}", "{0} beschwören", "Invocar {0}", "{0} Çağır"];
     public static string Pounce => Pick(s_Pounce);
     static readonly string[] s_Pounce = ["嗜血猛扑", "Bloodthirsty Pounce", "Bond sanguinaire", "血に飢えた飛びかかり", "Balzo sanguinario", "피에 굶주린 덮치기", "Salto sanguinario", "Кровожадный прыжок", "Blutrünstiger Sprung", "Bote sanguinário", "Kana Susamış Atılış"];
     public static string AssaultBuff => Pick(s_AssaultBuff);
