@@ -29,9 +29,18 @@ public partial class TextContentTests
         foreach (var name in s_notYetWritten) Assert.False(names.Contains(name), name + " has landed: take it off the list of texts not yet written");
         Assert.Equal(GroupTextCount, names.Count - extras.Length + s_notYetWritten.Length);
 
-        // every one answers by its shape: a row of eleven, a fixed text, an empty description or the double text
+        // every one answers by its shape: a row of eleven, an empty description, the double text, or one text for
+        // every language (the Russian one aside for a Latin and Cyrillic pair)
         foreach (var name in names)
-            Assert.True(TextTable.HasRow(name) || CharacterTextTests.Fixed.ContainsKey(name) || FoodTextTests.EmptyShaped.Contains(name)
-                || name == nameof(Translation.DoubleDoubleText) || s_pending.Contains(name), name + " has no shape");
+            Assert.True(TextTable.HasRow(name) || FoodTextTests.EmptyShaped.Contains(name) || name == nameof(Translation.DoubleDoubleText)
+                || s_pending.Contains(name) || OneTextBesideRussian(name), name + " has no shape");
+    }
+
+    static bool OneTextBesideRussian(string name)
+    {
+        var text = TextTable.Read(name, ELanguage.English);
+        foreach (int l in new[] { -1, 0, 1, 3, 4, 5, 6, 7, 9, 10, 11, 12 })
+            if (TextTable.Read(name, (ELanguage)l) != text) return false;
+        return true;
     }
 }
