@@ -13,8 +13,9 @@ namespace Quillmarsh.Desktop;
 /// </summary>
 public static class WorldTextCheck
 {
-    // the command menu's button size
-    static readonly Vector2 s_buttonSize = new(190, 48);
+    // a command menu button: wide enough for the longest English label
+    static readonly Vector2 s_buttonSize = new(250, 48);
+    const int ButtonsPerRow = 3;
 
     public static void Build()
     {
@@ -44,7 +45,7 @@ public static class WorldTextCheck
         Line("Names", string.Join(" · ", Translation.Kitsune, Translation.NewYearGirl, Translation.Ryu, Translation.RyuCasual,
             Translation.SKSchoolGirl, Translation.VampireGirl, Translation.Celeste, Translation.SchoolGirl, Translation.EgyptGirl,
             Translation.VikingGirl, Translation.ShinobiGirl, Translation.BlackSimian, Translation.ModernFemaleAssassin,
-            Translation.StrongWoman, Translation.GermanShepherd, Translation.Zavov, Translation.Zerid), 22, 96);
+            Translation.StrongWoman, Translation.GermanShepherd, Translation.Zavov, Translation.Zerid), 22, 110);
         Line("Codename", Translation.TWGGirl, 22, 60);
         Line("Talent", Translation.CharacterAttributes + " · " + Translation.Talent + " · " + Translation.TalentPointText + " · " + F(Translation.UpgradedToLV, 12), 22, 34);
         Line("Attributes", string.Join("\n", Translation.HealthPointDescription, Translation.ManaPointDescription,
@@ -69,7 +70,7 @@ public static class WorldTextCheck
         };
         for (int i = 0; i < commands.Length; i++)
         {
-            var pos = new Vector2(x + i % 4 * (s_buttonSize.X + 12), y - i / 4 * (s_buttonSize.Y + 10));
+            var pos = new Vector2(x + i % ButtonsPerRow * (s_buttonSize.X + 12), y - i / ButtonsPerRow * (s_buttonSize.Y + 10));
             var button = UiBuild.Button(p, "Command " + i, commands[i], pos, s_buttonSize, 22, top);
             var rt = button.GetComponent<RectTransform>();
             if (rt != null) rt.pivot = new Vector2(0, 1);
@@ -80,7 +81,7 @@ public static class WorldTextCheck
                 if (image != null) image.color = new Color(0.75f, 0.2f, 0.2f, 1f);
             }
         }
-        y -= (commands.Length + 3) / 4 * (s_buttonSize.Y + 10) + 10;
+        y -= (commands.Length + ButtonsPerRow - 1) / ButtonsPerRow * (s_buttonSize.Y + 10) + 10;
         // what the menu pops up when a troop kind takes a command
         Line("Takers", string.Join(" · ", F(Translation.EveryoneFormat, Translation.HearingOrder),
             F(Translation.CommandTakerInfantry, Translation.HearingOrder), F(Translation.CommandTakerArcher, Translation.HearingOrder),

@@ -35,7 +35,7 @@ public sealed partial class Translation
     public static string CutTree => Pick(s_CutTree);
     static readonly string[] s_CutTree = ["砍树", "Cut Tree", "Couper du bois", "木を切る", "Taglia alberi", "나무 베기", "Talar árboles", "Рубить деревья", "Bäume fällen", "Cortar árvores", "Ağaç kes"];
     public static string MineOre => Pick(s_MineOre);
-    static readonly string[] s_MineOre = ["采矿", "Mine Ore", "Extraire du minerai", "鉱石を掘る", "Estrai minerale", "광석 채굴", "Extraer mineral", "Добывать руду", "Erz abbauen", "Minerar", "Maden kaz"];
+    static readonly string[] s_MineOre = ["采矿", "Mine Ore", "Miner", "鉱石を掘る", "Estrai minerale", "광석 채굴", "Extraer mineral", "Добывать руду", "Erz abbauen", "Minerar", "Maden kaz"];
     public static string Phalanx => Pick(s_Phalanx);
     static readonly string[] s_Phalanx = ["方阵", "Phalanx", "Phalange", "方陣", "Falange", "밀집 대형", "Falange", "Фаланга", "Phalanx", "Falange", "Falanks"];
     public static string HorizontalFormation => Pick(s_HorizontalFormation);
