@@ -16,7 +16,7 @@ public class TranslationReadBenchmark
     Func<string>[] m_pReads = Array.Empty<Func<string>>();
     ELanguage m_eBefore;
 
-    /// <summary>A getter of each text that is one row of eleven texts.</summary>
+    /// <summary>A getter of each text that is one row of eleven texts read as it stands (a composed text, which makes a new string on every read, is left out).</summary>
     public static Func<string>[] RowReads()
     {
         var reads = new List<Func<string>>();
@@ -24,7 +24,9 @@ public class TranslationReadBenchmark
         {
             if (p.PropertyType != typeof(string) || p.GetMethod == null) continue;
             if (typeof(Translation).GetField("s_" + p.Name, BindingFlags.NonPublic | BindingFlags.Static) == null) continue;
-            reads.Add(p.GetMethod.CreateDelegate<Func<string>>());
+            var read = p.GetMethod.CreateDelegate<Func<string>>();
+            if (!ReferenceEquals(read(), read())) continue;
+            reads.Add(read);
         }
         return reads.ToArray();
     }

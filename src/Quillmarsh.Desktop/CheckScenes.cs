@@ -23,6 +23,7 @@ public static class CheckScenes
         Add("CheckPanels", PanelsCheck.Build);
         Add("CheckSceneComponents", Game.SceneComponentsCheck.Build);
         Add("CheckDemonstration", Game.DemonstrationScene.Build);
+        Add("CheckWorldTexts", WorldTextCheck.Build);
     }
 
     // the debug view belongs to the check scenes

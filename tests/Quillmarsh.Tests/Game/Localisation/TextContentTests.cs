@@ -68,6 +68,41 @@ public partial class TextContentTests
         ("weapon", ELanguage.Portuguese, "the same word in Portuguese"),
         ("Tank", ELanguage.Turkish, "the same word in Turkish"),
         ("Hand", ELanguage.German, "the same word in German"),
+        ("ShinobiGirl", ELanguage.French, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.German, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("ShinobiGirl", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.French, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.German, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("Tamsel", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.French, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.German, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("Vevov", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.French, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Italian, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Spanish, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.German, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Portuguese, "the name is kept in Latin letters"),
+        ("Zerid", ELanguage.Turkish, "the name is kept in Latin letters"),
+        ("Mana", ELanguage.French, "the same word in French"),
+        ("Mana", ELanguage.Italian, "the same word in Italian"),
+        ("Mana", ELanguage.German, "the same word in German"),
+        ("Mana", ELanguage.Portuguese, "the same word in Portuguese"),
+        ("Mana", ELanguage.Turkish, "the same word in Turkish"),
+        ("Talent", ELanguage.French, "the same word in French"),
+        ("Talent", ELanguage.German, "the same word in German"),
+        ("Phalanx", ELanguage.German, "the same word in German"),
+        ("ThePortal", ELanguage.Spanish, "the same word in Spanish"),
+        ("ThePortal", ELanguage.German, "the same word in German"),
+        ("ThePortal", ELanguage.Portuguese, "the same word in Portuguese"),
     };
 
     /// <summary>Texts whose translations carry other format items than the English, with the reason: they follow the Chinese.</summary>
@@ -120,7 +155,7 @@ public partial class TextContentTests
         if (text.Length == 0) return "empty";
         string reference = FollowsChinese(name) ? TextTable.Read(name, ELanguage.Chinese) : english;
         if (!Items(text).SequenceEqual(Items(reference))) return $"format items {string.Join(" ", Items(text))} where {(FollowsChinese(name) ? "Chinese" : "English")} has {string.Join(" ", Items(reference))}";
-        try { string.Format(CultureInfo.InvariantCulture, text, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10); }
+        try { string.Format(CultureInfo.InvariantCulture, text, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11); }
         catch (FormatException e) { return "does not format: " + e.Message; }
         if (Count(text, '\n') != Count(english, '\n')) return $"{Count(text, '\n')} line breaks where English has {Count(english, '\n')}";
         if (Leading(text) != Leading(english) || Trailing(text) != Trailing(english)) return "the blanks at its ends differ from English";
@@ -160,7 +195,7 @@ public partial class TextContentTests
         {
             string english = TextTable.Read(name, ELanguage.English);
             Assert.False(english.Length == 0, name);
-            string.Format(CultureInfo.InvariantCulture, english, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10);
+            string.Format(CultureInfo.InvariantCulture, english, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11);
         }
     }
 
@@ -196,7 +231,8 @@ public partial class TextContentTests
         // English-only until their own text groups land; a new text belongs in a row or on this list
         var without = new List<string>();
         foreach (var p in TextTable.Properties())
-            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !FoodTextTests.EmptyShaped.Contains(p.Name) && !s_notRows.Contains(p.Name)) without.Add(p.Name);
+            if (!TextTable.HasRow(p.Name) && p.Name != nameof(Translation.DoubleDoubleText) && !FoodTextTests.EmptyShaped.Contains(p.Name)
+                && !s_notRows.Contains(p.Name) && !CharacterTextTests.Fixed.ContainsKey(p.Name)) without.Add(p.Name);
         without.Sort(StringComparer.Ordinal);
         var pending = new List<string>(s_pending);
         pending.Sort(StringComparer.Ordinal);
