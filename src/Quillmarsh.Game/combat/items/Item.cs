@@ -8,6 +8,8 @@ public partial class Item : PoolUnitBase
     /// <summary>The role holding it, or none.</summary>
     public Role? m_pOwner;
     public ItemInitial? m_pInitialData;
+    /// <summary>Magazine, reload time and endurance of this item object.</summary>
+    public ItemData m_pCurrentData = new();
     /// <summary><see cref="ERootItemType"/> bits of the item.</summary>
     public int m_iRootItemType;
     /// <summary>The attack parameters of each attack slot.</summary>

@@ -22,7 +22,6 @@ public partial class Role
     public virtual void OnTouchUpD() { }
     public virtual void OnTouchUpH() { }
     public virtual void OnPressedA() { }
-    public virtual void CalculateCharacterPos() { }
     public virtual void OnTouchUpL() { }
     public virtual void OnTouchDownAH() { }
     public virtual void OnTouchDownAC() { }
@@ -31,7 +30,6 @@ public partial class Role
     public virtual void OnTouchUpR() { }
     public virtual void OnPressedAB() { }
     public virtual void OnPressedZ() { }
-    public virtual void CalculateSpeed() { }
     public virtual void OnTouchUpJ() { }
     public virtual void OnPressedI() { }
     public virtual void OnTouchDownC() { }
@@ -94,7 +92,6 @@ public partial class Role
     public virtual void OnTouchDownU() { }
     public virtual void OnTouchDownL() { }
     public virtual void OnTouchDownE() { }
-    public virtual void RotateHandle() { }
 
     // Item loading and drawing; the item work fills these in.
     public virtual void LoadAllDefaultItem() { }
