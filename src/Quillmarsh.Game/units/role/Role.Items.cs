@@ -225,6 +225,19 @@ public partial class Role
         return true;
     }
 
+    /// <summary>The rewarded-advert reload: the drawn item put away, every item thrown away, the default loadout again.</summary>
+    public void ReloadDefaultItems()
+    {
+        if (m_pAcitveItem != null)
+        {
+            m_iDesireSlotIndex = Stale;
+            SwitchItem();
+        }
+        UnLoadAllItem();
+        for (int i = 0; i < m_pBackPackDataList.Count; i++) m_pBackPackDataList[i].ItemType = EItemType.None;
+        LoadAllDefaultItem();
+    }
+
     public virtual void UnLoadAllItem()
     {
         var list = m_pBackPackDataList;
