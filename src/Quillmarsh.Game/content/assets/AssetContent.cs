@@ -43,9 +43,8 @@ public static class AssetContent
         foreach (var v in EnumInfo<EItemType>.Values)
         {
             var kind = v;
-            Prop(AssetPathTool.GetItemTypePath(kind), ItemMesh, new Color(0.8f, 0.7f, 0.3f), go => ItemContent.AddItemComponent(go, kind));
+            Prop(AssetPathTool.GetItemTypePath(kind), ItemMesh, new Color(0.8f, 0.7f, 0.3f), go => ItemContent.Dress(go, kind));
         }
-        ItemContent.Register();
         foreach (var v in EnumInfo<ECharacterType>.Values) Prop(AssetPathTool.GetCharacterTypePath(v), CharacterMesh, new Color(0.4f, 0.6f, 0.8f));
         foreach (var v in EnumInfo<EPanelType>.Values) Panel(AssetPathTool.GetUITypePath(v));
         foreach (var v in EnumInfo<EVehicleType>.Values) Prop(AssetPathTool.GetVehicleTypePath(v), VehicleMesh, new Color(0.35f, 0.45f, 0.3f));
