@@ -40,15 +40,15 @@ public static class RoleMoveCheck
         // Main field, and across a 1.2 m gap an island to the east.
         RoleCheck.Block("Field", ground, new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), Quaternion.Identity, grass);
         RoleCheck.Block("Island", ground, new Vector3(26.2f, -0.5f, 0), new Vector3(10, 1, 12), Quaternion.Identity, new Color(0.42f, 0.52f, 0.3f));
-        Link("Gap jump", new Vector3(19.6f, 0, 0), new Vector3(21.8f, 0, 0), GapLinkArea, true);
+        Link("Gap jump", new Vector3(18.8f, 0, 0), new Vector3(22.4f, 0, 0), GapLinkArea, true);
         // A ledge 2 m up in the north with a ramp up its west end and a drop off its south face.
         RoleCheck.Block("Ledge", ground, new Vector3(4, 1, 14), new Vector3(10, 2, 6), Quaternion.Identity, new Color(0.55f, 0.5f, 0.42f));
         var rampAngle = MathF.Atan2(2f, 7f) * Mathf.Rad2Deg;
         RoleCheck.Block("Ramp", ground, new Vector3(-4.4f, 1f, 14), new Vector3(7.5f, 0.3f, 4), MathQ.Euler(0, 0, rampAngle), new Color(0.6f, 0.52f, 0.4f));
-        Link("Ledge drop", new Vector3(6, 2, 11.4f), new Vector3(6, 0, 9.8f), 0, false);
+        Link("Ledge drop", new Vector3(6, 2, 12.2f), new Vector3(6, 0, 9.5f), 0, false);
         // A low fence in the south-west, crossed only by its walking link.
         RoleCheck.Block("Fence", obstacle, new Vector3(-10, 0.5f, -8), new Vector3(0.3f, 1f, 14), Quaternion.Identity, new Color(0.5f, 0.35f, 0.2f));
-        Link("Fence step", new Vector3(-11.2f, 0, -8), new Vector3(-8.8f, 0, -8), Role.WalkLinkArea, true);
+        Link("Fence step", new Vector3(-11.5f, 0, -8), new Vector3(-8.5f, 0, -8), Role.WalkLinkArea, true);
         RoleCheck.Block("Fence north", obstacle, new Vector3(-10, 0.5f, 4), new Vector3(0.3f, 1f, 10), Quaternion.Identity, new Color(0.5f, 0.35f, 0.2f));
         // Posts to path around in the south-east.
         for (int i = 0; i < 6; i++)
@@ -273,6 +273,7 @@ public sealed class RoleMoveCheckDriver : Behaviour
         {
             var agent = r.m_pNavMeshAgent;
             string link = agent != null && agent.isOnOffMeshLink ? $" link {agent.currentOffMeshLinkData.area}" : "";
+            if (agent != null) link += string.Create(inv, $" v{(r.m_bIsVisable ? 1 : 0)}g{(r.m_bIsGrounded ? 1 : 0)}p{(r.IsChoseCharacterController() ? 1 : 0)}h{(agent.hasPath ? 1 : 0)}d{agent.desiredVelocity.Length():F1}");
             partners += string.Create(inv, $" [{r.m_iId}: {r.LocalPosCache.X:F0},{r.LocalPosCache.Y:F1},{r.LocalPosCache.Z:F0}{link}]");
         }
         string slots = "";
