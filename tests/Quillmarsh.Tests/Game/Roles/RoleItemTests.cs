@@ -220,6 +220,45 @@ public class RoleItemTests
         Assert.True(shield.m_bEquip);
     }
 
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, true, false)]
+    [InlineData(false, true, false, true)]
+    public void A_shield_is_refused_with_a_two_handed_weapon_drawn_and_a_large_one_while_riding(bool twoHandedDrawn, bool large, bool riding, bool allowed)
+    {
+        using var w = new RoleWorld();
+        var role = Empty(w, 10, new CharacterInitial());
+        var shield = new ItemInitial { m_eEquipType = EEquipType.Shield, m_iTrunkItemType = large ? 1 << (int)ETrunkItemType.LargeShield : 0 };
+        if (twoHandedDrawn) role.m_pAcitveItem = role.CreateStackItemObject(Put(role, 0, TwoHanded, 1));
+        if (riding) role.m_pDrivable = new GameObject("Saddle").AddComponent<FakeSeat>();
+        Assert.Equal(allowed, CommonTool.CanEquipShield(shield, role, null, null, false));
+        Assert.True(CommonTool.CanEquipShield(new ItemInitial { m_eEquipType = EEquipType.Head }, role, null, null, false));
+        role.m_pDrivable = null;
+    }
+
+    [Fact]
+    public void A_loaded_backpack_draws_the_first_unworn_primary_or_melee_item_else_the_last_unworn_one()
+    {
+        using var w = new RoleWorld();
+        var role = Empty(w, 12, new CharacterInitial());
+        Put(role, 0, Helmet, 1, equip: true);
+        Put(role, 1, Plain, 1);
+        Put(role, 3, OneHanded, 1);
+        Put(role, 5, Plain, 1);
+        Put(role, 10, Plain, 1);
+        role.LoadAllBackPackItem();
+        Assert.Equal(3, role.m_iDesireSlotIndex);
+        Assert.Null(role.m_pBackPackDataList[10].m_pItem);
+
+        var other = Empty(w, 12, new CharacterInitial(), id: -7);
+        Put(other, 1, Plain, 1);
+        Put(other, 5, Plain, 1);
+        Put(other, 6, Helmet, 1, equip: true);
+        other.LoadAllBackPackItem();
+        Assert.Equal(5, other.m_iDesireSlotIndex);
+    }
+
     [Fact]
     public void Drawing_gives_the_item_its_controller_and_keeps_the_crouch()
     {
