@@ -140,6 +140,51 @@ public class RoleMovementTests
         Assert.Equal(target.Y + 0.1f, role.m_vLastNavDestination.Y, 4);
     }
 
+    [Fact]
+    public void A_seen_AI_role_completes_a_jump_link_at_once_and_its_leap_carries_it_over_the_gap()
+    {
+        using var w = new RoleWorld();
+        int ground = LayerMask.NameToLayer("Ground");
+        Ground("Near", ground, new Vector3(0, -0.5f, 10), new Vector3(20, 1, 20));
+        Ground("Far", ground, new Vector3(16.2f, -0.5f, 10), new Vector3(10, 1, 20));
+        var start = new GameObject("Start").transform;
+        start.position = new Vector3(8.8f, 0, 10);
+        var end = new GameObject("End").transform;
+        end.position = new Vector3(12.4f, 0, 10);
+        var link = new GameObject("Jump").AddComponent<OffMeshLink>();
+        link.startTransform = start;
+        link.endTransform = end;
+        link.area = Role.JumpLinkArea;
+        w.Step();
+        NavMesh.Bake();
+        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(4, 0, 12));
+        role.m_vAIDestination = new Vector3(17, 0, 12);
+        role.m_vAIFocusPos = new Vector3(17, 1.5f, 12);
+        bool triggered = false;
+        for (int i = 0; i < 200 && role.LocalPosCache.X < 13f; i++)
+        {
+            // The AI's jump action answers the trigger.
+            if (role.m_bInJumpTrigger && role.m_bIsGrounded)
+            {
+                triggered = true;
+                Assert.False(role.m_pNavMeshAgent!.isOnOffMeshLink);
+                Assert.True(role.IsChoseCharacterController());
+                role.m_bIsJump = true;
+            }
+            w.Step();
+        }
+        Assert.True(triggered);
+        Assert.True(role.LocalPosCache.X >= 13f, $"at {role.LocalPosCache}");
+        Assert.InRange(role.LocalPosCache.Y, -0.3f, 0.3f);
+    }
+
+    static void Ground(string name, int layer, Vector3 position, Vector3 size)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = position;
+        go.AddComponent<BoxCollider>().size = size;
+    }
+
     [Theory]
     [InlineData(0.1f, 0f, 0.3f)]
     [InlineData(0.05f, 0.05f, 0.3f)]
