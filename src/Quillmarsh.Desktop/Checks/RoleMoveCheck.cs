@@ -84,7 +84,7 @@ public static class RoleMoveCheck
         {
             var marker = GameObject.CreatePrimitive(PrimitiveType.Cylinder);
             marker.name = name + " marker";
-            EngineObject.Destroy(marker.GetComponent<Collider>()!);
+            EngineObject.DestroyImmediate(marker.GetComponent<Collider>()!);
             marker.transform.position = p + new Vector3(0, 0.02f, 0);
             marker.transform.localScale = new Vector3(0.6f, 0.02f, 0.6f);
             marker.GetComponent<MeshRenderer>()!.material.color = area == Role.WalkLinkArea ? new Color(0.3f, 0.8f, 1f) : area == 0 ? new Color(1f, 0.5f, 0.2f) : new Color(1f, 0.9f, 0.2f);
@@ -232,7 +232,7 @@ public sealed class RoleMoveCheckDriver : Behaviour
         return Vector3.Transform(new Vector3(axis.X, 0f, axis.Y), turn);
     }
 
-    /// <summary>Puts the drawn item away and draws the next slot that holds something.</summary>
+    /// <summary>Puts the drawn item away and draws the next slot that holds something to hold.</summary>
     void DrawNext()
     {
         var list = m_player.m_pBackPackDataList;
@@ -247,7 +247,9 @@ public sealed class RoleMoveCheckDriver : Behaviour
         {
             m_slot = CommonTool.NextIndex(m_slot, limit);
             var initial = list[m_slot].m_pItemInitial;
-            if (m_player.LoseSwitch(m_slot) || initial == null || initial.m_eEquipType != EEquipType.None) continue;
+            // Worn things and loose rounds are not drawn.
+            if (m_player.LoseSwitch(m_slot) || initial == null || initial.m_eEquipType != EEquipType.None
+                || CommonTool.HasRootItemType(initial.m_iRootItemType, ERootItemType.Ammo)) continue;
             m_player.m_iDesireSlotIndex = m_slot;
             m_player.SwitchItem();
             return;
