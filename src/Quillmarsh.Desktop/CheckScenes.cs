@@ -17,6 +17,7 @@ public static class CheckScenes
         Add("CheckAds", AdsCheck.Build);
         Add("CharacterCheck", CharacterCheck.Build);
         Add("RoleCheck", RoleCheck.Build);
+        Add("RoleMoveCheck", RoleMoveCheck.Build);
         Add("CheckLanguage", LanguageCheck.Build);
         Add("CheckItemTexts", ItemTextsCheck.Build);
         Add("CheckInterface", InterfaceCheck.Build);

@@ -8,6 +8,8 @@ public partial class Item : PoolUnitBase
     /// <summary>The role holding it, or none.</summary>
     public Role? m_pOwner;
     public ItemInitial? m_pInitialData;
+    /// <summary>Magazine, reload time and endurance of this item object.</summary>
+    public ItemData m_pCurrentData = new();
     /// <summary><see cref="ERootItemType"/> bits of the item.</summary>
     public int m_iRootItemType;
     /// <summary>The attack parameters of each attack slot.</summary>
@@ -36,4 +38,15 @@ public partial class HandWeapon : MeleeWeapon
 
 public partial class Shield : Item
 {
+}
+
+/// <summary>Bows and crossbows: they fire bolts and keep no magazine of their own.</summary>
+public partial class BoltWeapon : Item
+{
+}
+
+/// <summary>A weapon set up on the ground; once deployed it cannot be put away.</summary>
+public partial class MountedWeapon : Item
+{
+    public bool m_bIsDeployed;
 }

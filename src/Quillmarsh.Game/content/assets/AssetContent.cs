@@ -40,7 +40,11 @@ public static class AssetContent
     public static void Register()
     {
         AssetPathTool.CalculationCommonHashSet();
-        foreach (var v in EnumInfo<EItemType>.Values) Prop(AssetPathTool.GetItemTypePath(v), ItemMesh, new Color(0.8f, 0.7f, 0.3f));
+        foreach (var v in EnumInfo<EItemType>.Values)
+        {
+            var kind = v;
+            Prop(AssetPathTool.GetItemTypePath(kind), ItemMesh, new Color(0.8f, 0.7f, 0.3f), go => ItemContent.Dress(go, kind));
+        }
         foreach (var v in EnumInfo<ECharacterType>.Values) Prop(AssetPathTool.GetCharacterTypePath(v), CharacterMesh, new Color(0.4f, 0.6f, 0.8f));
         foreach (var v in EnumInfo<EPanelType>.Values) Panel(AssetPathTool.GetUITypePath(v));
         foreach (var v in EnumInfo<EVehicleType>.Values) Prop(AssetPathTool.GetVehicleTypePath(v), VehicleMesh, new Color(0.35f, 0.45f, 0.3f));
@@ -53,13 +57,14 @@ public static class AssetContent
         Resources.Register(TranslucentShaderPath, static () => Shader.Find("Translucent")!);
     }
 
-    static void Prop(string path, Func<Mesh> mesh, Color color)
+    static void Prop(string path, Func<Mesh> mesh, Color color, Action<GameObject>? more = null)
     {
         Resources.RegisterPrefab(path, go =>
         {
             go.AddComponent<AssetPlaceholder>().m_sPath = path;
             go.AddComponent<MeshFilter>().sharedMesh = mesh();
             go.AddComponent<MeshRenderer>().material.color = color;
+            if (more != null) more(go);
         });
     }
 

@@ -127,6 +127,20 @@ public static class CharacterContent
             character.m_pCapsuleCollider = modelObject.AddComponent<CapsuleCollider>();
             character.m_pCapsuleCollider.isTrigger = true;
             if (agent) character.m_pNavMeshAgent = modelObject.AddComponent<NavMeshAgent>();
+            if (character is Role role)
+            {
+                role.m_pRightHand = model.FindDeep(BodyMounts.RightHand);
+                role.m_pLeftHand = model.FindDeep(BodyMounts.LeftHand);
+                role.m_pBackPack0 = model.FindDeep(BodyMounts.Back);
+                role.m_pHiddenSlot = model.FindDeep(BodyMounts.Hidden);
+                role.m_pMouthSlot = model.FindDeep(BodyMounts.Mouth);
+            }
+            if (!character.m_bAnimal)
+            {
+                character.m_pFootstepAudioSource = modelObject.AddComponent<AudioSource>();
+                character.m_pFootstepAudioSource.playOnAwake = false;
+                character.m_pFootStepAudioClipArray = FootstepContent.Clips(FootstepContent.Ground.Earth);
+            }
             var receiver = modelObject.AddComponent<EventReceiver>();
             receiver.m_pCharacter = character;
             character.m_pEventReceiver = receiver;

@@ -49,6 +49,10 @@ public class DefaultAdRewardWorld : IAdRewardWorld
     public virtual bool HasMatch => false;
     public virtual IAdRewardPlayer? FindMatchPlayer() => null;
     public virtual void RefreshHealthDisplay() { }
-    public virtual void ReloadPlayerDefaultItems() { }
+    public virtual void ReloadPlayerDefaultItems()
+    {
+        var match = Match.Instance;
+        if (match != null && match.m_pPlayer != null) match.m_pPlayer.ReloadDefaultItems();
+    }
     public virtual void OnLobbyNewItemReward() { }
 }

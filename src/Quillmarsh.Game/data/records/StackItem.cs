@@ -12,6 +12,8 @@ public partial class StackItem
     public int m_iEndure;
     public ItemInitial? m_pItemInitial;
     public bool m_bEquip;
+    /// <summary>The item object made for the stack, or none.</summary>
+    public Item? m_pItem;
 
     public StackItem(int index) { m_iIndex = index; }
 
@@ -46,6 +48,9 @@ public partial class StackItem
                 m_iCount = 0;
                 m_iEndure = 0;
                 m_bEquip = false;
+                var item = m_pItem;
+                m_pItem = null;
+                if (item != null) item.CollectInBackPack();
             }
         }
     }

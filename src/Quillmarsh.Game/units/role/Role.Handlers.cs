@@ -11,7 +11,11 @@ public partial class Role
     public virtual void OnPressedX() { }
     public virtual void OnPressedS() { }
     public virtual void OnPressedU() { }
-    public virtual void InteractProbe() { }
+    /// <summary>The interaction search; prompt-only shows what could be done without doing it.</summary>
+    public virtual void InteractProbe(bool promptOnly) { }
+    public virtual void ScanNearbyBuild(bool promptOnly) { }
+    public virtual void ScanNearbyItem(bool promptOnly) { }
+    public virtual void ScanNearbyProp(bool promptOnly) { }
     public virtual void OnTouchUpG() { }
     public virtual void OnTouchDownJ() { }
     public virtual void OnTouchDownX() { }
@@ -22,7 +26,6 @@ public partial class Role
     public virtual void OnTouchUpD() { }
     public virtual void OnTouchUpH() { }
     public virtual void OnPressedA() { }
-    public virtual void CalculateCharacterPos() { }
     public virtual void OnTouchUpL() { }
     public virtual void OnTouchDownAH() { }
     public virtual void OnTouchDownAC() { }
@@ -31,7 +34,6 @@ public partial class Role
     public virtual void OnTouchUpR() { }
     public virtual void OnPressedAB() { }
     public virtual void OnPressedZ() { }
-    public virtual void CalculateSpeed() { }
     public virtual void OnTouchUpJ() { }
     public virtual void OnPressedI() { }
     public virtual void OnTouchDownC() { }
@@ -45,10 +47,8 @@ public partial class Role
     public virtual void OnTouchUpK() { }
     public virtual void OnTouchDownAF() { }
     public virtual void OnTouchDownN() { }
-    public virtual bool EquipItem(StackItem stack, bool skipOthers) => false;
     public virtual void OnTouchDownK() { }
     public virtual void OnTouchDownA() { }
-    public virtual void SwitchItem() { }
     public virtual void OnTouchUpT() { }
     public virtual void OnPressedC() { }
     public virtual void OnPressedW() { }
@@ -73,7 +73,6 @@ public partial class Role
     public virtual float MaxHeal() => m_fAdditionalHeal;
     public virtual void OnTouchDownI() { }
     public virtual void OnPressedE() { }
-    public virtual bool UnEquipItem(StackItem stack) => false;
     public virtual void OnTouchUpZ() { }
     public virtual void OnTouchUpE() { }
     public virtual void OnTouchDownAG() { }
@@ -94,25 +93,12 @@ public partial class Role
     public virtual void OnTouchDownU() { }
     public virtual void OnTouchDownL() { }
     public virtual void OnTouchDownE() { }
-    public virtual void RotateHandle() { }
 
-    // Item loading and drawing; the item work fills these in.
-    public virtual void LoadAllDefaultItem() { }
-    public virtual void LoadAllBackPackItem() { }
-    public virtual void LoadDrive(ECharacterType type) { }
-    public virtual void UnLoadAllItem() { }
-    public virtual void FillMagazine(Item item) { }
-    /// <summary>Called by the slot re-draw clock.</summary>
-    public virtual void ReloadSlot(int slot) { }
     /// <summary>Called by the gather clock when a gather ends.</summary>
     public virtual void EndGather() { }
     /// <summary>The normal (true) or aiming camera; the controls fill it in.</summary>
     public virtual void SwitchCMV(bool normal) { }
-    /// <summary>The full-body animator layer of creatures by team; the per-frame work fills it in.</summary>
-    public virtual void SetFullBodyLayer(ETeam team) { }
     /// <summary>Switches the shown item meshes with the body; the backpack's item objects come with the item work.</summary>
     protected virtual void OptimizeBackPackItems(bool visible) { }
 
-    /// <summary>The per-frame work of every role; so far only the aim weight.</summary>
-    public override void AllExecute() => AimIKHandle();
 }

@@ -71,6 +71,9 @@ public class CharacterAnimationTests
         item.m_iRootItemType = 1 << (int)held;
         c.m_pAcitveItem = item;
         c.m_bIsVisable = true;
+        // Out of control, so the AI step neither turns nor moves the body.
+        c.m_pLoseControlClock.Begin(1000f);
+        c.LocalQuaternionCache = Quaternion.Identity;
         int reactions = 0;
         for (int i = 0; i < 30; i++)
         {

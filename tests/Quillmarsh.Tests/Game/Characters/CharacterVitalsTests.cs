@@ -112,6 +112,8 @@ public class CharacterVitalsTests
         var c = w.Spawn(CharacterContent.HeroKind, -1, ETeam.TeamA, new Vector3(0, 0, 4));
         c.m_pInitialData = new CharacterInitial { m_fHealth = 100f, m_fStamina = 40f, m_fSpeed = 3f };
         c.m_pCurrentData.m_fStamina = 0.001f;
+        // Out of control, the movement step leaves the run flag as the test sets it.
+        c.m_pLoseControlClock.Begin(1000f);
         c.m_bRun = true;
         w.Step();
         Assert.False(c.m_bStaminaUsable);
