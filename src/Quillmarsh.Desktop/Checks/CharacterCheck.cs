@@ -14,25 +14,9 @@ public static class CharacterCheck
 {
     public static void Build()
     {
-        DefinitionTables.Build();
-        StaticInfo.PlayerId = 0;
-        AdUnlockData.Instance.m_iPlayerId = 0;
-        if (StaticInfo.FOV <= 0f) StaticInfo.FOV = 60f;
-        if (GameManager.Instance == null) new GameObject("GameManager").AddComponent<GameManager>();
-        Match.Instance = new Match();
-
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.farClipPlane = 150f;
-        camera.fieldOfView = 55f;
-        cam.transform.position = new Vector3(0, 3.4f, -8.5f);
-        cam.transform.LookAt(new Vector3(0, 0.9f, 2.5f));
-        var manager = cam.AddComponent<CameraManager>();
-        manager.m_pMainCamera = camera;
-
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().type = LightType.Directional;
-        sun.transform.rotation = MathQ.Euler(50, -30, 0);
+        var camera = CheckMatchScene.Begin(150f);
+        camera.transform.position = new Vector3(0, 3.4f, -8.5f);
+        camera.transform.LookAt(new Vector3(0, 0.9f, 2.5f));
 
         int groundLayer = LayerMask.NameToLayer("Ground");
         var flat = GameObject.CreatePrimitive(PrimitiveType.Cube);

@@ -15,23 +15,7 @@ public static class RoleCheck
 {
     public static void Build()
     {
-        DefinitionTables.Build();
-        StaticInfo.PlayerId = 0;
-        AdUnlockData.Instance.m_iPlayerId = 0;
-        StaticInfo.FOV = 60f;
-        if (GameManager.Instance == null) new GameObject("GameManager").AddComponent<GameManager>();
-        Match.Instance = new Match();
-
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.farClipPlane = 160f;
-        camera.fieldOfView = 55f;
-        var manager = cam.AddComponent<CameraManager>();
-        manager.m_pMainCamera = camera;
-
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().type = LightType.Directional;
-        sun.transform.rotation = MathQ.Euler(50, -30, 0);
+        var camera = CheckMatchScene.Begin(160f);
 
         int groundLayer = LayerMask.NameToLayer("Ground");
         Block("Ground", groundLayer, new Vector3(0, -0.5f, 45f), new Vector3(70, 1, 130), Quaternion.Identity, new Color(0.36f, 0.5f, 0.3f));

@@ -18,22 +18,7 @@ public static class RoleMoveCheck
 
     public static void Build()
     {
-        DefinitionTables.Build();
-        StaticInfo.PlayerId = 0;
-        AdUnlockData.Instance.m_iPlayerId = 0;
-        StaticInfo.FOV = 60f;
-        if (GameManager.Instance == null) new GameObject("GameManager").AddComponent<GameManager>();
-        Match.Instance = new Match();
-
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.farClipPlane = 200f;
-        camera.fieldOfView = 55f;
-        var manager = cam.AddComponent<CameraManager>();
-        manager.m_pMainCamera = camera;
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().type = LightType.Directional;
-        sun.transform.rotation = MathQ.Euler(50, -30, 0);
+        var camera = CheckMatchScene.Begin(200f);
 
         int ground = LayerMask.NameToLayer("Ground"), obstacle = LayerMask.NameToLayer("Obstacle");
         var grass = new Color(0.36f, 0.5f, 0.3f);
