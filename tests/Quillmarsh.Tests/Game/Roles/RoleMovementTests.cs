@@ -262,6 +262,38 @@ public class RoleMovementTests
         Assert.Equal(retargets ? target : last, role.m_vLastNavDestination);
     }
 
+    [Fact]
+    public void A_seen_AI_role_walks_off_a_ledge_by_its_drop_link_and_lands_below()
+    {
+        using var w = new RoleWorld();
+        int ground = LayerMask.NameToLayer("Ground");
+        Ground("Field", ground, new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Ground("Ledge", ground, new Vector3(4, 1, 14), new Vector3(10, 2, 6));
+        var start = new GameObject("Start").transform;
+        start.position = new Vector3(6, 2, 11.5f);
+        var end = new GameObject("End").transform;
+        end.position = new Vector3(6, 0, 4.5f);
+        var link = new GameObject("Drop").AddComponent<OffMeshLink>();
+        link.startTransform = start;
+        link.endTransform = end;
+        link.biDirectional = false;
+        w.Step();
+        NavMesh.Bake();
+        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(2, 2, 14));
+        role.m_vAIDestination = new Vector3(6, 0, 2);
+        role.m_vAIFocusPos = new Vector3(6, 1.5f, 2);
+        bool linked = false;
+        for (int i = 0; i < 400 && !(linked && role.m_bIsGrounded && role.LocalPosCache.Y < 0.3f); i++)
+        {
+            w.Step();
+            if (role.m_pNavMeshAgent!.isOnOffMeshLink) linked = true;
+            Assert.False(role.m_bInJumpTrigger);
+        }
+        Assert.True(linked);
+        // Down in front of the ledge, not put back on top of it.
+        Assert.True(role.LocalPosCache.Z < 11f && role.LocalPosCache.Y < 0.3f, $"at {role.LocalPosCache}");
+    }
+
     static void Ground(string name, int layer, Vector3 position, Vector3 size)
     {
         var go = new GameObject(name) { layer = layer };
