@@ -67,12 +67,46 @@ public static class InGamePanelCheck
             slot.gameObject.SetActive(false);
             SetButton(panel, i, icon);
         }
+        ItemButton(canvas.transform, corner);
         var health = new GameObject("Health").AddComponent<ScreenText>();
         health.size = 22;
         health.y = 680f;
         health.color = new Color(0.5f, 1f, 0.55f);
         panel.m_pHealthText = health;
         return panel;
+    }
+
+    /// <summary>The attack button: its picture follows the player's drawn item by root kind, a fist when empty-handed.</summary>
+    static void ItemButton(Transform canvas, Vector2 corner)
+    {
+        var slot = UiBuild.Image(canvas, "ButtonItem", new Vector2(-90f, 330f), new Vector2(110f, 110f),
+            new Color(0.26f, 0.2f, 0.16f, 0.9f), Sprites.Builtin("UI/Circle"), corner);
+        var go = new GameObject("Picture");
+        go.SetActive(false);
+        go.transform.SetParent(slot.transform, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.sizeDelta = new Vector2(76f, 76f);
+        var image = go.AddComponent<Image>();
+        image.raycastTarget = false;
+        var pictures = go.AddComponent<ButtonSprite>();
+        var fistColor = new Color(0.95f, 0.8f, 0.6f);
+        pictures.m_pSpriteList.Add(Sprite.Icon("Fist", IconShape.Box(new Vector2(0.3f, 0.3f), new Vector2(0.7f, 0.62f), fistColor),
+            IconShape.Circle(new Vector2(0.34f, 0.64f), 0.09f, fistColor), IconShape.Circle(new Vector2(0.5f, 0.66f), 0.09f, fistColor),
+            IconShape.Circle(new Vector2(0.66f, 0.64f), 0.09f, fistColor), IconShape.Box(new Vector2(0.38f, 0.12f), new Vector2(0.62f, 0.3f), fistColor)));
+        pictures.m_pRootItemTypeList.Add(ERootItemType.None);
+        var table = StaticInfo.Instance.m_pItemInitialData;
+        ERootItemType[] roots = { ERootItemType.Primary, ERootItemType.Secondary, ERootItemType.Melee, ERootItemType.Throw, ERootItemType.Medicine };
+        foreach (var root in roots)
+        {
+            var kind = EItemType.None;
+            foreach (var row in table.Values)
+                if (CommonTool.HasRootItemType(row.m_iRootItemType, root)) { kind = row.m_eAssetItemType; break; }
+            if (kind == EItemType.None) continue;
+            pictures.m_pSpriteList.Add(AssetCache.GetItemIcon(kind));
+            pictures.m_pRootItemTypeList.Add(root);
+        }
+        go.SetActive(true);
+        pictures.SpriteReplace(null);
     }
 
     // The panel shows and hides the slot with the icon in it.

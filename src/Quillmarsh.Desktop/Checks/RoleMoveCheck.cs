@@ -30,7 +30,9 @@ public static class RoleMoveCheck
         RoleCheck.Block("Ledge", ground, new Vector3(4, 1, 14), new Vector3(10, 2, 6), Quaternion.Identity, new Color(0.55f, 0.5f, 0.42f));
         var rampAngle = MathF.Atan2(2f, 7f) * Mathf.Rad2Deg;
         RoleCheck.Block("Ramp", ground, new Vector3(-4.4f, 1f, 14), new Vector3(7.5f, 0.3f, 4), MathQ.Euler(0, 0, rampAngle), new Color(0.6f, 0.52f, 0.4f));
-        Link("Ledge drop", new Vector3(6, 2, 12.2f), new Vector3(6, 0, 9.5f), 0, false);
+        // The drop is long and shallow: a steep one runs the partner's feet into the ledge's corner, the body
+        // lands back on top and the agent is put back there with its path gone.
+        Link("Ledge drop", new Vector3(6, 2, 11.5f), new Vector3(6, 0, 4.5f), 0, false);
         // A low fence in the south-west, crossed only by its walking link.
         RoleCheck.Block("Fence", obstacle, new Vector3(-10, 0.5f, -8), new Vector3(0.3f, 1f, 14), Quaternion.Identity, new Color(0.5f, 0.35f, 0.2f));
         Link("Fence step", new Vector3(-11.5f, 0, -8), new Vector3(-8.5f, 0, -8), Role.WalkLinkArea, true);
@@ -106,7 +108,7 @@ public sealed class RoleMoveCheckDriver : Behaviour
             // Across the gap and back.
             patrol.Add(a, new Vector3(27, 0, 2), new Vector3(12, 0, 4));
             // Up the ramp, along the ledge and off its edge.
-            patrol.Add(b, new Vector3(-10, 0, 14), new Vector3(7, 2, 14), new Vector3(6, 0, 6));
+            patrol.Add(b, new Vector3(-10, 0, 14), new Vector3(7, 2, 14), new Vector3(6, 0, 3));
             // Over the fence, around the posts.
             patrol.Add(c, new Vector3(-6, 0, -8), new Vector3(14, 0, -9), new Vector3(8, 0, -15), new Vector3(-14, 0, -8));
         }

@@ -315,10 +315,12 @@ public partial class Role
                 if (m_pDefaultAOT != null) GiveController(m_pDefaultAOT);
             }
         }
-        if (IsLocalPlayer())
+        var match = Match.Instance;
+        if (IsLocalPlayer() && match != null)
         {
-            var panel = InGamePanel.Instance;
-            if (panel != null) panel.RefreshInfo();
+            var sprites = match.m_pButtonSpriteList;
+            for (int i = 0; i < sprites.Count; i++)
+                if (sprites[i] != null) sprites[i].SpriteReplace(m_pAcitveItem);
         }
     }
 

@@ -277,6 +277,58 @@ public class RoleItemTests
         Assert.Equal(-1, role.m_iAttackDirectionAnimator);
         Assert.Equal(Unit.Stale, role.m_iDesireSlotIndex);
     }
+
+    /// <summary>A button picture made the way a panel layout makes it: lists filled before it wakes.</summary>
+    static ButtonSprite Picture(Sprite?[] sprites, ERootItemType[] roots, string[] names)
+    {
+        var go = new GameObject("Button");
+        go.SetActive(false);
+        go.AddComponent<Image>();
+        var button = go.AddComponent<ButtonSprite>();
+        button.m_pSpriteList.AddRange(sprites);
+        button.m_pRootItemTypeList.AddRange(roots);
+        button.m_pAssetItemTypeList.AddRange(names);
+        go.SetActive(true);
+        return button;
+    }
+
+    [Fact]
+    public void The_players_switches_change_every_button_picture_and_an_AI_switch_leaves_them()
+    {
+        using var w = new RoleWorld();
+        Sprite hand = Sprite.Flat("Hand"), melee = Sprite.Flat("Melee"), named = Sprite.Flat("Named"), gun = Sprite.Flat("Gun");
+        var byRoot = Picture(new Sprite?[] { hand, melee, gun }, new[] { ERootItemType.Shield, ERootItemType.Melee, ERootItemType.Primary }, Array.Empty<string>());
+        // The name of the sword's kind wins over its root kind; the plain item falls back to picture 0, which hides the image.
+        var byName = Picture(new Sprite?[] { null, melee, named }, new[] { ERootItemType.Shield, ERootItemType.Melee }, new[] { "Nothing", "Nothing", Table[OneHanded].m_eAssetItemType.ToString() });
+        Assert.Equal(2, w.Match.m_pButtonSpriteList.Count);
+
+        var player = Empty(w, 10, new CharacterInitial(), StaticInfo.PlayerId);
+        Put(player, 0, OneHanded, 1);
+        Put(player, 1, Plain, 1);
+        player.m_iDesireSlotIndex = 0;
+        player.SwitchItem();
+        Assert.Same(melee, byRoot.m_pImage!.sprite);
+        Assert.Same(named, byName.m_pImage!.sprite);
+        Assert.True(byName.m_pImage.enabled);
+
+        player.SwitchItem();
+        Assert.Null(player.m_pAcitveItem);
+        Assert.Same(hand, byRoot.m_pImage.sprite);
+        Assert.False(byName.m_pImage.enabled);
+
+        player.m_iDesireSlotIndex = 1;
+        player.SwitchItem();
+        Assert.NotNull(player.m_pAcitveItem);
+        Assert.Same(hand, byRoot.m_pImage.sprite);
+        Assert.False(byName.m_bEnableImage);
+
+        var ai = Empty(w, 10, new CharacterInitial());
+        Put(ai, 0, OneHanded, 1);
+        ai.m_iDesireSlotIndex = 0;
+        ai.SwitchItem();
+        Assert.NotNull(ai.m_pAcitveItem);
+        Assert.Same(hand, byRoot.m_pImage.sprite);
+    }
 }
 
 /// <summary>A chair to sit on: switching is refused while seated empty-handed.</summary>

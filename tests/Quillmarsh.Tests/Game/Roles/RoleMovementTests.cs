@@ -178,6 +178,122 @@ public class RoleMovementTests
         Assert.InRange(role.LocalPosCache.Y, -0.3f, 0.3f);
     }
 
+    /// <summary>An AI role at rest whose agent stands on a link and wants to go +X; its body faces +Z.</summary>
+    static Role OnLink(RoleWorld w, int area, float drop, bool linkObject, bool visible)
+    {
+        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(0, 0, 5));
+        role.m_pInitialData = new CharacterInitial { m_fHealth = 100f, m_fStamina = 10f, m_fSpeed = 4f, m_fAcceleration = 10000f };
+        role.m_pCurrentData.m_fSpeed = 0f;
+        role.m_pAcitveItem = null;
+        role.m_pLoseControlClock.Begin(1000f);
+        role.m_pLoseControlClock.EndNow();
+        role.m_bIsVisable = visible;
+        role.m_bInJumpTrigger = false;
+        var agent = role.m_pNavMeshAgent;
+        Assert.NotNull(agent);
+        agent!.m_onLink = true;
+        agent.m_link = new OffMeshLinkData
+        {
+            valid = true, activated = true, area = area,
+            startPos = new Vector3(0, drop, 5), endPos = new Vector3(0, 0, 8),
+            offMeshLink = linkObject ? new GameObject("Link").AddComponent<OffMeshLink>() : null,
+        };
+        agent.m_desired = new Vector3(3, 0, 0);
+        return role;
+    }
+
+    public static TheoryData<int, float, bool, bool, bool> Links => new()
+    {
+        // area, start above end, link object, visible, follows the agent (else leaps along its facing)
+        { Role.WalkLinkArea, 0f, true, true, true },
+        { Role.WalkLinkArea, 3f, false, true, true },
+        { 0, 1.5f, true, true, true },
+        { 0, 1f, true, true, false },
+        { 0, 1.5f, false, true, false },
+        { 0, 0f, true, true, false },
+        { Role.JumpLinkArea, 3f, true, true, false },
+        { Role.HighJumpLinkArea, 3f, true, true, false },
+        { Role.JumpLinkArea, 0f, true, false, true },
+        { 0, 0f, true, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void A_link_is_walked_as_the_agent_steers_or_leapt_at_once_by_its_area_and_drop(int area, float drop, bool linkObject, bool visible, bool follows)
+    {
+        using var w = new RoleWorld();
+        var role = OnLink(w, area, drop, linkObject, visible);
+        var forward = role.ForwardCache;
+        role.Move(new Vector3(8, 0, 5));
+
+        var moved = Vector3.Normalize(new Vector3(role.m_vVelocity.X, 0f, role.m_vVelocity.Z));
+        var expected = follows ? Vector3.UnitX : Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+        Assert.True(Vector3.Distance(expected, moved) < 1e-3f, $"moved {moved}, expected {expected}");
+        // A leap takes the link off the agent at once and asks for the jump; walking leaves it on.
+        Assert.Equal(!follows, role.m_bInJumpTrigger);
+        Assert.Equal(follows, role.m_pNavMeshAgent!.isOnOffMeshLink);
+    }
+
+    public static TheoryData<float, bool, bool> Retargets => new()
+    {
+        // shift of the target, on the role's slot, re-targets
+        { 0f, true, false },
+        { 5e-6f, true, false },
+        { 9e-6f, true, false },
+        { 2e-5f, true, true },
+        { 1f, true, true },
+        { 1f, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Retargets))]
+    public void An_AI_role_re_targets_only_on_its_slot_and_only_when_the_target_moved(float shift, bool onSlot, bool retargets)
+    {
+        using var w = new RoleWorld();
+        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(0, 0, 5));
+        role.m_pLoseControlClock.Begin(1000f);
+        role.m_pLoseControlClock.EndNow();
+        var last = new Vector3(2f, 0f, 5f);
+        role.m_vLastNavDestination = last;
+        GameManager.m_iTimeframeCountRemainder5 = onSlot ? role.m_iRoleMoveTickOffset : (role.m_iRoleMoveTickOffset + 1) % 5;
+        var target = last + new Vector3(shift, 0f, 0f);
+        role.Move(target);
+
+        Assert.Equal(retargets ? target : last, role.m_vLastNavDestination);
+    }
+
+    [Fact]
+    public void A_seen_AI_role_walks_off_a_ledge_by_its_drop_link_and_lands_below()
+    {
+        using var w = new RoleWorld();
+        int ground = LayerMask.NameToLayer("Ground");
+        Ground("Field", ground, new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Ground("Ledge", ground, new Vector3(4, 1, 14), new Vector3(10, 2, 6));
+        var start = new GameObject("Start").transform;
+        start.position = new Vector3(6, 2, 11.5f);
+        var end = new GameObject("End").transform;
+        end.position = new Vector3(6, 0, 4.5f);
+        var link = new GameObject("Drop").AddComponent<OffMeshLink>();
+        link.startTransform = start;
+        link.endTransform = end;
+        link.biDirectional = false;
+        w.Step();
+        NavMesh.Bake();
+        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(2, 2, 14));
+        role.m_vAIDestination = new Vector3(6, 0, 2);
+        role.m_vAIFocusPos = new Vector3(6, 1.5f, 2);
+        bool linked = false;
+        for (int i = 0; i < 400 && !(linked && role.m_bIsGrounded && role.LocalPosCache.Y < 0.3f); i++)
+        {
+            w.Step();
+            if (role.m_pNavMeshAgent!.isOnOffMeshLink) linked = true;
+            Assert.False(role.m_bInJumpTrigger);
+        }
+        Assert.True(linked);
+        // Down in front of the ledge, not put back on top of it.
+        Assert.True(role.LocalPosCache.Z < 11f && role.LocalPosCache.Y < 0.3f, $"at {role.LocalPosCache}");
+    }
+
     static void Ground(string name, int layer, Vector3 position, Vector3 size)
     {
         var go = new GameObject(name) { layer = layer };
