@@ -18,23 +18,7 @@ public class RagdollFallBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        m_host = new HeadlessHost();
-        int n = Ragdolls;
-        SceneManager.AddScene("Bench", () =>
-        {
-            var ground = new GameObject("Ground");
-            ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
-            ground.transform.position = new Vector3(0, -0.5f, 0);
-            for (int i = 0; i < n; i++)
-            {
-                var go = BodyBuilder.Build(BodyKind.Human, null, "r" + i, withRig: false);
-                go.AddComponent<Animator>().runtimeAnimatorController = BodyControllers.Get(BodyKind.Human);
-                go.transform.position = new Vector3(i % 10 * 2.5f, 0, i / 10 * 2.5f);
-                m_ragdolls.Add(RagdollBuilder.Build(go.GetComponent<Body>()!));
-            }
-        });
-        SceneManager.LoadScene("Bench");
-        m_host.Step(3);
+        m_host = RagdollField.Load(Ragdolls, m_ragdolls);
     }
 
     [Benchmark(OperationsPerInvoke = 60)]
@@ -76,23 +60,7 @@ public class RagdollSwitchBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        m_host = new HeadlessHost();
-        int n = Ragdolls;
-        SceneManager.AddScene("Bench", () =>
-        {
-            var ground = new GameObject("Ground");
-            ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
-            ground.transform.position = new Vector3(0, -0.5f, 0);
-            for (int i = 0; i < n; i++)
-            {
-                var go = BodyBuilder.Build(BodyKind.Human, null, "r" + i, withRig: false);
-                go.AddComponent<Animator>().runtimeAnimatorController = BodyControllers.Get(BodyKind.Human);
-                go.transform.position = new Vector3(i % 10 * 2.5f, 0, i / 10 * 2.5f);
-                m_ragdolls.Add(RagdollBuilder.Build(go.GetComponent<Body>()!));
-            }
-        });
-        SceneManager.LoadScene("Bench");
-        m_host.Step(3);
+        m_host = RagdollField.Load(Ragdolls, m_ragdolls);
         // one fall before the measured ones
         SwitchOn();
         m_host.Step(30);
@@ -168,5 +136,30 @@ public static class RagdollSwitchSmoke
             $"switching 50 ragdolls: switch {switchMs / n:F3} ms, {switchBytes / n} bytes; first two frames {frameMs / n:F3} ms, {frameBytes / n} bytes"));
         // a few bytes of the solver's own book-keeping may come and go; making the bodies again would be hundreds of KB
         return (switchBytes + frameBytes) / n > 1024 ? 1 : 0;
+    }
+}
+
+/// <summary>The ragdoll benchmarks' scene: standing human bodies in rows of ten on a wide ground, settled for three frames.</summary>
+static class RagdollField
+{
+    public static HeadlessHost Load(int count, List<Ragdoll> ragdolls)
+    {
+        var host = new HeadlessHost();
+        SceneManager.AddScene("Bench", () =>
+        {
+            var ground = new GameObject("Ground");
+            ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
+            ground.transform.position = new Vector3(0, -0.5f, 0);
+            for (int i = 0; i < count; i++)
+            {
+                var go = BodyBuilder.Build(BodyKind.Human, null, "r" + i, withRig: false);
+                go.AddComponent<Animator>().runtimeAnimatorController = BodyControllers.Get(BodyKind.Human);
+                go.transform.position = new Vector3(i % 10 * 2.5f, 0, i / 10 * 2.5f);
+                ragdolls.Add(RagdollBuilder.Build(go.GetComponent<Body>()!));
+            }
+        });
+        SceneManager.LoadScene("Bench");
+        host.Step(3);
+        return host;
     }
 }
