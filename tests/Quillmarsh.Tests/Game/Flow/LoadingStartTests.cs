@@ -84,6 +84,10 @@ public class LoadingStartTests
         Assert.Equal(GameContent.LoadingSceneName, FlowTestSupport.ActiveScene);
 
         var loading = Loading.Instance!;
+        // the screen behind the terms: a tip, and the update line that nothing writes
+        Assert.Equal("", loading.m_pUpdateText!.text);
+        var tips = EngineObject.FindObjectOfType<Tips>()!;
+        Assert.Contains(tips.m_pTipText!.text, tips.m_sTipList);
         UIManager.Instance!.GetActiveUIBase<PrivacyPolicyPanel>(EPanelType.PrivacyPolicyPanel)!.OnYes();
         Assert.Equal(Order, recorder.Steps);
         loading.LoadingComplete();
