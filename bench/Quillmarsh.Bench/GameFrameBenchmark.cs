@@ -16,6 +16,8 @@ public class GameFrameBenchmark
     {
         m_host = new HeadlessHost();
         GameContent.Register();
+        // the terms were accepted on an earlier start, so the loading screen goes on to the lobby
+        Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
         SceneManager.LoadScene(GameContent.LoadingSceneName);
         m_host.StepUntil(() => SceneManager.GetActiveScene().name == GameContent.LobbySceneName, 1200);
         if (Scene != GameContent.LobbySceneName)

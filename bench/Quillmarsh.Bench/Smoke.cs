@@ -9,6 +9,8 @@ public static class Smoke
     public static int Run()
     {
         int failures = 0;
+        // first, while no table has been built in this process
+        Console.WriteLine(LoadingCompleteBenchmark.Describe());
         failures += Frame("host frame, 10,000 updating components", () => { var b = new HostFrameBenchmark { Components = 10_000 }; b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("host frame, 10,000 components, 20 pooled units in and 20 out", () => { var b = new CrowdSpawnBenchmark(); b.Setup(); return (b.Spawning, b.Cleanup); });
         failures += Frame("routine frame, 1,000 routines", () => { var b = new RoutineFrameBenchmark { Routines = 1_000 }; b.Setup(); return (b.Frame, b.Cleanup); });

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
@@ -10,49 +9,87 @@ namespace Quillmarsh.Game;
 /// </summary>
 public sealed class Loading : SingletonComponent<Loading>
 {
-    public ScreenText? m_pUpdateText;
+    public const string AdNetworkStep = "AdNetworkBridge", AdRewardStep = "AdRewardManager", LanguageStep = "Translation",
+        TablesStep = "DefinitionTables", SceneDataStep = "SceneDataManager", PersistStep = "PersistManager",
+        SettingsStep = "GameSettings", CountersStep = "AdUnlockData", QuestsStep = "QuestStartUp",
+        DialogueStep = "DialogueManager", GameManagerStep = "GameManager";
+
+    /// <summary>The start-up in its fixed order: later steps read what earlier ones built.</summary>
+    public static readonly string[] StartUpOrder =
+    {
+        AdNetworkStep, AdRewardStep, LanguageStep, TablesStep, SceneDataStep, PersistStep,
+        SettingsStep, CountersStep, QuestsStep, DialogueStep, GameManagerStep,
+    };
+
+    /// <summary>A line of the screen that is filled in the scene, if at all; no code writes it.</summary>
+    public Text? m_pUpdateText;
     bool m_bLoadingCompleted;
+
+    /// <summary>Told each start-up step's name just after the step ran.</summary>
+    public static Action<string>? StepDone;
+
+    /// <summary>The dialogue's start-up, between the quests and the game manager; nothing runs there yet.</summary>
+    public static Action? DialogueStartUp;
+
+    static Loading() => EngineReset.Register(static () => StepDone = null);
 
     public override void Start()
     {
         SoundManager.LoadMuteSetting();
         Translation.InitSystemLanguage();
-        // filled only now: before the language is chosen every text reads Chinese
-        if (m_pUpdateText != null) m_pUpdateText.text = Translation.Loading;
-        StartRoutine(AskOrGoOn());
-    }
-
-    // One frame with the loading text on screen before the tables are built or the terms cover it.
-    IEnumerator AskOrGoOn()
-    {
-        yield return null;
+        // The engine's own log stays on: it is how failures reach the crash report, and debug lines are
+        // already below its level.
         if (Prefs.GetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 0) != 0)
         {
             PrivacyPolicyPanel.PrivacyPolicyConfirm();
-            yield break;
+            return;
         }
         var manager = UIManager.Instance;
         if (manager != null) manager.ShowSurface(EPanelType.PrivacyPolicyPanel, null);
+        else Log.Error("The loading screen has no interface manager to ask for the consent to the terms");
     }
 
     /// <summary>
-    /// The start-up initialisation in its fixed order: adverts, the stored language (the tables copy texts),
-    /// the tables, scene names, the save, the settings and counters, the quests and the game manager. Once per start.
+    /// The start-up initialisation: adverts, the stored language (the tables copy texts), the tables, scene
+    /// names, the save, the settings and counters, the quests, the dialogue and the game manager. Once per start.
     /// </summary>
     public void LoadingComplete()
     {
         if (m_bLoadingCompleted) return;
         m_bLoadingCompleted = true;
-        ConfigStartUp.StartAdverts();
+
+        AdNetworkBridge.Instance.InitSDK();
+        Done(AdNetworkStep);
+        var adverts = AdRewardManager.Instance;
+        if (adverts != null) adverts.StartRoutine(adverts.Init());
+        Done(AdRewardStep);
         Translation.Instance.Init();
+        Done(LanguageStep);
         DefinitionTables.Build();
+        Done(TablesStep);
         var sceneData = SceneDataManager.Instance;
         if (sceneData != null) sceneData.Init();
+        Done(SceneDataStep);
         var persist = PersistManager.Instance;
         if (persist != null) persist.Init();
-        ConfigStartUp.LoadSettings();
+        Done(PersistStep);
+        GameSettings.Instance.Load();
+        Done(SettingsStep);
+        AdUnlockData.Instance.Load();
+        Done(CountersStep);
         QuestStartUp.Init();
+        Done(QuestsStep);
+        var dialogue = DialogueStartUp;
+        if (dialogue != null) dialogue();
+        Done(DialogueStep);
         var game = GameManager.Instance;
         if (game != null) game.Init();
+        Done(GameManagerStep);
+    }
+
+    static void Done(string step)
+    {
+        var observer = StepDone;
+        if (observer != null) observer(step);
     }
 }

@@ -4,18 +4,51 @@ using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
 
-/// <summary>The tips text's two one-pass routines: after a wait, one tip of the list at random.</summary>
-public sealed partial class Tips : Behaviour
+/// <summary>
+/// The loading screen's tip: a random tip when the label starts, then one more after a wait of game time.
+/// Players below the match count read the guide tips instead.
+/// </summary>
+public sealed class Tips : Behaviour
 {
     public List<string> m_sTipList = new();
     public List<string> m_sTipGuideList = new();
+    /// <summary>Never filled.</summary>
+    public List<string> m_sTipListEn = new();
+    public List<string> m_sTipGuideListEn = new();
+    public Text? m_pTipText;
+    /// <summary>Seconds of game time until the tip changes.</summary>
     public float m_fTime = 4f;
-    public Text? m_pText;
-    /// <summary>Below this many played matches the guide tips show instead of the plain ones.</summary>
-    public int m_iMatchCount;
+    /// <summary>Below this many played matches the guide tips show instead of the plain ones; at -1 they never do.</summary>
+    public int m_iMatchCount = -1;
 
-    public override void Start() =>
-        StartRoutine(AdUnlockData.Instance.m_iMatchCount < m_iMatchCount ? TipsGuideChange() : TipsChange());
+    public override void Start()
+    {
+        // Read now, in the language the loading screen has just chosen.
+        m_sTipList.Clear();
+        m_sTipList.Add(Translation.TipGraphicsqualitycanbeadjustedintheSettingsintheupperrightcorner);
+        m_sTipList.Add(Translation.TipIfthebuttonpositionisnotsuitableitcanbeadjustedwithintheSettings);
+        m_sTipList.Add(Translation.Tip100wavesofzombiescanyousurvive);
+        m_sTipList.Add(Translation.TipWeapongradeGrayWhiteGreenBluePurpleRedGold);
+        m_sTipList.Add(Translation.TipAftertheequipmentispickedupyouneedtowearitforprotection);
+        m_sTipList.Add(Translation.TipAdjustthelenstohorizontallyforwardtomaketheplayerrun);
+        m_sTipList.Add(Translation.TipEveryfivewavesofzombiestherewillbeaspecialwaveofzombies);
+        m_sTipList.Add(Translation.TipThefoodinthebackpackwilldisappearduringsettlementregardlessofwhetheritisusedornotafterenteringthebattlefield);
+        m_sTipList.Add(Translation.TipsEveniftheweaponsinthebackpackareusedupafterenteringthebattlefieldtheywillnotbeconsumedafterreturningtothelobby);
+        m_sTipList.Add(Translation.TipThebulletiscenteredtotheleftatcloserange);
+        m_sTipGuideList.Clear();
+        m_sTipGuideList.Add(Translation.Tip100wavesofzombiescanyousurvive);
+        m_pTipText = GetComponent<Text>();
+        if (AdUnlockData.Instance.m_iMatchCount < m_iMatchCount)
+        {
+            ShowRandom(m_sTipGuideList);
+            StartRoutine(TipsGuideChange());
+        }
+        else
+        {
+            ShowRandom(m_sTipList);
+            StartRoutine(TipsChange());
+        }
+    }
 
     public IEnumerator TipsChange() => Change(m_sTipList);
 
@@ -24,7 +57,13 @@ public sealed partial class Tips : Behaviour
     IEnumerator Change(List<string> tips)
     {
         yield return new WaitForSeconds(m_fTime);
-        if (tips.Count > 0 && m_pText != null) m_pText.text = tips[RandomSource.Range(0, tips.Count)];
+        ShowRandom(tips);
+    }
+
+    // Drawn on its own each time, so the second tip may be the first again.
+    void ShowRandom(List<string> tips)
+    {
+        if (tips.Count > 0 && m_pTipText != null) m_pTipText.text = tips[RandomSource.Range(0, tips.Count)];
     }
 }
 

@@ -68,27 +68,6 @@ public class SceneWidgetTests
     }
 
     [Fact]
-    public void A_tip_is_written_after_the_wait_and_an_empty_list_leaves_the_text()
-    {
-        using var world = new World();
-        Tips tips = null!, empty = null!;
-        world.Load("Tips", () =>
-        {
-            var canvas = UiBuild.Canvas("UIRoot");
-            tips = new GameObject("Tips").AddComponent<Tips>();
-            tips.m_pText = UiBuild.Text(canvas.transform, "Tip", "start", 20, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 30));
-            tips.m_sTipList.AddRange(new[] { "eat", "sleep" });
-            empty = new GameObject("Empty tips").AddComponent<Tips>();
-            empty.m_pText = UiBuild.Text(canvas.transform, "Empty", "start", 20, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 30));
-        });
-        world.Step(200);
-        Assert.Equal("start", tips.m_pText!.text);
-        world.Step(50);
-        Assert.Contains(tips.m_pText.text, new[] { "eat", "sleep" });
-        Assert.Equal("start", empty.m_pText!.text);
-    }
-
-    [Fact]
     public void The_hidden_target_asks_from_the_twelfth_quick_tap_and_the_reset_stores_an_id_in_range()
     {
         using var world = new World();

@@ -149,19 +149,18 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_scene_chooses_the_language_before_it_shows_the_loading_text()
+    public void The_loading_screen_chooses_the_language_before_its_tip_reads_the_texts()
     {
         Application.systemLanguage = SystemLanguage.Spanish;
         using var world = new World(m_folder.Path);
         Translation.m_eSystemLanguage = ELanguage.None;
         GameContent.Register();
-        // the terms were accepted on an earlier start
-        Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
         SceneManager.LoadScene(0);
         world.Step();
         Assert.Equal(ELanguage.Spanish, Translation.m_eSystemLanguage);
-        var label = EngineObject.FindObjectOfType<ScreenText>();
-        Assert.NotNull(label);
-        Assert.Equal("Cargando...", label!.text);
+        var tips = EngineObject.FindObjectOfType<Tips>();
+        Assert.NotNull(tips);
+        Assert.Contains(tips!.m_pTipText!.text, tips.m_sTipList);
+        Assert.StartsWith("Consejo", tips.m_pTipText.text, StringComparison.Ordinal);
     }
 }
