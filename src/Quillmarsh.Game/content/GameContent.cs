@@ -27,6 +27,7 @@ public static class GameContent
         CharacterContent.Register();
         UiContent.Register();
         PrivacyPolicyLayout.Register();
+        QuestPanelLayout.Register();
         IconContent.Register();
         InfoBarContent.Register();
     }
