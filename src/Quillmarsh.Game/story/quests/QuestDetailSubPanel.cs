@@ -64,17 +64,9 @@ public sealed class QuestDetailSubPanel : Behaviour
         var quest = m_pQuest;
         var manager = QuestManager.Instance;
         if (quest is null || manager == null) return;
-        quest.ClearQuestUnit();
-        var log = manager.m_pPlayerQuestList;
-        if (log.Remove(quest)) log.Insert(0, quest);
-        var persist = PersistManager.Instance;
-        if (persist != null)
-        {
-            var running = persist.m_pRunningQuestPersistList;
-            running.Remove(quest.m_eQuestType);
-            running.Insert(0, quest.m_eQuestType);
-        }
+        manager.MoveQuestToTop(quest);
         if (m_pQuestPanel != null) m_pQuestPanel.RefreshUI();
+        var log = manager.m_pPlayerQuestList;
         if (log.Count > 0) log[0].SetNameForShow(log[0].m_sName);
         gameObject.SetActive(false);
     }

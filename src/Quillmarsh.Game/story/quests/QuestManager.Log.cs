@@ -41,6 +41,19 @@ public sealed partial class QuestManager
             for (int t = lo; t <= hi; t++) persist.m_pQuestPersistDict.Remove((EQuestType)t);
     }
 
+    /// <summary>Makes the quest the tracked one: its target cleared, first in the log and in the running list.</summary>
+    public void MoveQuestToTop(Quest quest)
+    {
+        quest.ClearQuestUnit();
+        var log = m_pPlayerQuestList;
+        if (log.Remove(quest)) log.Insert(0, quest);
+        var persist = PersistManager.Instance;
+        if (persist == null) return;
+        var running = persist.m_pRunningQuestPersistList;
+        running.Remove(quest.m_eQuestType);
+        running.Insert(0, quest.m_eQuestType);
+    }
+
     static bool InRange(EQuestType type, int lo, int hi) => (int)type >= lo && (int)type <= hi;
 
     /// <summary>Adds to the army experience, which is stored at once.</summary>
