@@ -63,7 +63,8 @@ public sealed class QuestScene : IDisposable
     public InGamePanel Hud { get; private set; }
     public readonly PersistManager Persist;
 
-    public QuestScene(bool buildTable = false)
+    /// <summary><paramref name="extra"/> adds more to the scene while it is built (a camera, the interface, ground).</summary>
+    public QuestScene(bool buildTable = false, Action? extra = null)
     {
         lock (s_tablesLock) DefinitionTables.Build();
         World = new World();
@@ -80,6 +81,7 @@ public sealed class QuestScene : IDisposable
             persist = new GameObject("Persist").AddComponent<PersistManager>();
             manager = new GameObject("Quests").AddComponent<QuestManager>();
             hud = QuestHudContent.AddInGamePanel();
+            if (extra != null) extra();
         });
         Hud = hud;
         Manager = manager;
