@@ -5,8 +5,8 @@ namespace Quillmarsh.Game;
 
 /// <summary>
 /// The quest check: the level placeholder's ground with the quarry behind its hill, the factory chain's
-/// first quest made the tracked one, and a player that walks with the arrow keys, so the quest mark can be watched
-/// switching between the path's next turn and the quarry. Q or the quest button opens the quest log.
+/// first quest made the tracked one, and a player that walks with the arrow keys (left alone, round the hill and
+/// back), so the quest mark can be watched switching between the path's next turn and the quarry. Q or the quest button opens the quest log.
 /// </summary>
 public static class QuestCheckScene
 {
@@ -63,7 +63,26 @@ public sealed class QuestCheckDriver : Behaviour
         if (Input.GetKey(KeyCode.DownArrow)) step.Z -= 1f;
         if (Input.GetKey(KeyCode.LeftArrow)) step.X -= 1f;
         if (Input.GetKey(KeyCode.RightArrow)) step.X += 1f;
+        if (step != Vector3.Zero) m_bWalkedByHand = true;
+        else if (!m_bWalkedByHand) step = WalkTheRound();
         if (step != Vector3.Zero) m_pPlayer.position += Vector3.Normalize(step) * (WalkSpeed * Time.deltaTime);
+    }
+
+    // Left alone, the player walks round the hill until the quarry is in sight, then back.
+    static readonly Vector3[] s_round = { new(0f, 0f, -4f), new(-6f, 0f, 9f) };
+    int m_iRoundPoint = 1;
+    bool m_bWalkedByHand;
+
+    Vector3 WalkTheRound()
+    {
+        var to = s_round[m_iRoundPoint] - m_pPlayer!.position;
+        to.Y = 0f;
+        if (to.Length() < 0.1f)
+        {
+            m_iRoundPoint = (m_iRoundPoint + 1) % s_round.Length;
+            return Vector3.Zero;
+        }
+        return to;
     }
 
     // The level's stand-in player gets a body, so it can be seen walking.
