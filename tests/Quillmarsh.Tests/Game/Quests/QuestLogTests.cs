@@ -158,6 +158,25 @@ public class QuestLogTests
     }
 
     [Fact]
+    public void A_quest_added_by_a_completion_is_first_stepped_on_the_next_frame()
+    {
+        using var scene = new QuestScene();
+        var first = scene.MakeQuest(A, "First", new[] { EQuestState.Complete });
+        var next = new Quest(B) { m_sName = "Next" };
+        int steps = 0;
+        next.AddCondition<Quest, int>((_, _) => { steps++; return EQuestState.Running; }, next, 0);
+        first.AddCompleteAction(() => scene.Manager.AddQuest(B));
+        scene.Manager.AddQuest(A);
+
+        scene.World.Step();
+        Assert.Equal(new[] { next }, scene.Log);
+        Assert.Equal(0, steps);
+        Assert.Equal("Next", scene.Hud.m_sQuestText);
+        scene.World.Step();
+        Assert.Equal(1, steps);
+    }
+
+    [Fact]
     public void Quest_type_numbers_are_the_saved_ones()
     {
         Assert.Equal(240, Enum.GetValues<EQuestType>().Length);
