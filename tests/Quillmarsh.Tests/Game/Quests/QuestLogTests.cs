@@ -177,6 +177,20 @@ public class QuestLogTests
     }
 
     [Fact]
+    public void The_save_reads_the_kept_counters_of_the_log_from_the_quest_manager()
+    {
+        using var scene = new QuestScene();
+        var kept = scene.MakeQuest(A, "Kept", new[] { EQuestState.Running });
+        kept.m_bKeepProgress = true;
+        scene.MakeQuest(B, "Plain", new[] { EQuestState.Running });
+        scene.Manager.AddQuest(A);
+        scene.Manager.AddQuest(B);
+        var into = new List<IPersistQuest>();
+        GameManagerPersistWorld.Instance.GetKeptProgressQuests(into);
+        Assert.Equal(new IPersistQuest[] { kept }, into);
+    }
+
+    [Fact]
     public void Quest_type_numbers_are_the_saved_ones()
     {
         Assert.Equal(240, Enum.GetValues<EQuestType>().Length);
