@@ -74,6 +74,12 @@ public sealed class QuestPanel : ScrollViewUIBase
         if (ui != null) ui.ActiveAllBGPanel(true);
     }
 
+    // The log goes with its scene when the player travels while it is open; quests must not stay current for ever.
+    public override void OnDestroy()
+    {
+        if (m_bActiveGO) m_bIsShowing = false;
+    }
+
     public override ListCellView? GetCellView(RecyclingListView view, int dataIndex, int cellIndex)
     {
         if (m_pCellViewTemplate == null || m_pQuestList == null || dataIndex >= m_pQuestList.Count) return null;

@@ -86,6 +86,18 @@ public class QuestPanelTests
     }
 
     [Fact]
+    public void Leaving_the_scene_with_the_log_open_ends_every_quest_being_current()
+    {
+        using var scene = MakeScene();
+        var (_, _, gamma) = ThreeQuests(scene, new[] { EQuestState.Running });
+        Open(scene);
+        Assert.True(QuestPanel.m_bIsShowing);
+        scene.ChangeScene("Elsewhere");
+        Assert.False(QuestPanel.m_bIsShowing);
+        Assert.False(scene.Manager.IsCurrentQuest(gamma));
+    }
+
+    [Fact]
     public void A_main_quest_cannot_be_abandoned()
     {
         using var scene = MakeScene();
