@@ -10,7 +10,6 @@ public sealed class BenchQuestWorld : QuestWorld
     public readonly List<StackItem> m_pBackPack = new();
     public override bool HasPlayer => true;
     public override List<StackItem>? PlayerBackPack => m_pBackPack;
-    public override bool QuestPanelIsShowing => true;
 }
 
 /// <summary>
@@ -47,6 +46,8 @@ public class QuestTickBenchmark
         m_manager.AddQuest(EQuestType.FactoryQuest3);
         m_manager.AddQuest(EQuestType.FactoryQuest3_0);
         m_manager.AddQuest(EQuestType.FactoryQuest14);
+        // The quest panel open: every quest counts as current and does its work.
+        QuestPanel.m_bIsShowing = true;
         GameManager.m_fDeltaTime = 0f;
         for (int i = 0; i < 64; i++) Tick();
     }
@@ -62,6 +63,7 @@ public class QuestTickBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        QuestPanel.m_bIsShowing = false;
         Match.Instance = null;
         m_host.Dispose();
     }

@@ -227,6 +227,14 @@ public static class TextMeasure
 
     public static Vector2 Measure(string text, float fontSize) =>
         Measurer?.Measure(text, fontSize) ?? new Vector2(text.Length * fontSize * 0.5f, fontSize);
+
+    /// <summary>A part of the text; without a measurer the part is not copied out, so a headless relayout allocates nothing.</summary>
+    public static Vector2 Measure(string text, int start, int length, float fontSize)
+    {
+        var measurer = Measurer;
+        if (measurer == null) return new Vector2(length * fontSize * 0.5f, fontSize);
+        return measurer.Measure(start == 0 && length == text.Length ? text : text.Substring(start, length), fontSize);
+    }
 }
 
 /// <summary>A real-time frame clock (the desktop).</summary>

@@ -118,7 +118,7 @@ internal sealed class TextLayout
         for (int k = 0; k < m_tokens.Count; k++)
         {
             var (a, b) = m_tokens[k];
-            float w = b > a ? TextMeasure.Measure(Part(s, a, b - a), size).X : 0;
+            float w = b > a ? TextMeasure.Measure(s, a, b - a, size).X : 0;
             if (lineW > 0 && lineW + w > width + 0.01f)
             {
                 EmitLine(s, lineStart, a, line++, size);
@@ -133,7 +133,7 @@ internal sealed class TextLayout
 
     void EmitLine(string s, int a, int b, int line, int size)
     {
-        float lineW = b > a ? TextMeasure.Measure(Part(s, a, b - a), size).X : 0;
+        float lineW = b > a ? TextMeasure.Measure(s, a, b - a, size).X : 0;
         LineWidths.Add(lineW);
         PreferredWidth = Math.Max(PreferredWidth, lineW);
         int runStart = a;
@@ -142,7 +142,7 @@ internal sealed class TextLayout
             if (i < b && m_colorOf[i] == m_colorOf[runStart]) continue;
             if (i > runStart)
             {
-                float x = runStart > a ? TextMeasure.Measure(Part(s, a, runStart - a), size).X : 0;
+                float x = runStart > a ? TextMeasure.Measure(s, a, runStart - a, size).X : 0;
                 Runs.Add(new Run { Text = Part(s, runStart, i - runStart), X = x, Line = line, ColorIndex = m_colorOf[runStart] });
             }
             runStart = i;

@@ -28,6 +28,7 @@ public static class GameContent
         UiContent.Register();
         PrivacyPolicyLayout.Register();
         SmallPanelLayouts.Register();
+        QuestPanelLayout.Register();
         IconContent.Register();
         InfoBarContent.Register();
     }

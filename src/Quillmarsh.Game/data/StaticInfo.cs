@@ -49,6 +49,7 @@ public sealed partial class StaticInfo : DataSingleton<StaticInfo>
     public static Vector3 m_vDown = new(0, -1, 0), m_vUp = new(0, 1, 0), m_vRight = new(1, 0, 0),
         m_vLeft = new(-1, 0, 0), m_vForward = new(0, 0, 1), m_vBack = new(0, 0, -1);
     public static Vector3 m_vZero = Vector3.Zero, m_vOne = Vector3.One, m_vTwo = new(2, 2, 2);
+    /// <summary>An ordinary quest is refused once the log holds more than this many, so the log takes one more (five).</summary>
     public static int MaxQuestCount = 4;
     public static float GroundRaycastOffset = 0.18f;
     public static float FarLODSqrDistance = 7000f;

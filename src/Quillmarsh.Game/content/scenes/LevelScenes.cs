@@ -28,6 +28,8 @@ public static class LevelScenes
         SceneDataFor(PlaceholderKit.Block("Late signal", new Vector3(4, 0, 2), new Vector3(0.6f, 4, 0.6f), new Color(0.9f, 0.3f, 0.25f)));
     }
 
+    public static readonly Vector3 HillPosition = new(-14f, 0f, 6f), QuarryPosition = new(-14f, 0f, 11f);
+
     static void Common(Color sky, Color ground)
     {
         PlaceholderKit.GameManagerObject();
@@ -41,6 +43,8 @@ public static class LevelScenes
         new GameObject("Level").AddComponent<LevelPlaceholder>();
         MusicContent.Place();
         QuestLevelText.Add();
+        QuestHudContent.AddInGamePanel();
+        QuestTargetStandIn.AddBehindHill(HillPosition, QuarryPosition);
         PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit", 40, 32, 24);
     }
 

@@ -92,23 +92,23 @@ public class Quest : IPersistQuest
     public void ClearQuestUnit()
     {
         m_pQuestUnit = null;
-        QuestManager.World.ActiveQuestMark(false);
+        InGamePanel.SetQuestMark(false);
     }
 
     /// <summary>Sets the shown text; for the current quest also the in-game quest text.</summary>
     public void SetNameForShow(string text)
     {
-        var world = QuestManager.World;
         if (m_eQuestState == EQuestState.WaitingReport && !m_bHideWaitingReport)
             text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Translation.NameForShowComplete, text);
         m_sNameForShow = text;
         var manager = QuestManager.Instance;
         var list = manager != null ? manager.m_pPlayerQuestList : null;
-        if (list is null || list.Count == 0 || ReferenceEquals(list[0], this))
+        var panel = InGamePanel.Instance;
+        if (panel != null && (list is null || list.Count == 0 || ReferenceEquals(list[0], this)))
         {
-            world.ActiveQuestTextGo(m_sNameForShow.Length != 0);
-            if (!m_bSilent && !string.Equals(world.QuestText, m_sNameForShow, StringComparison.Ordinal))
-                world.SetQuestText(m_sNameForShow);
+            panel.ActiveQuestTextGo = m_sNameForShow.Length != 0;
+            if (!m_bSilent && !string.Equals(panel.m_sQuestText, m_sNameForShow, StringComparison.Ordinal))
+                panel.SetQuestText(m_sNameForShow);
         }
     }
 

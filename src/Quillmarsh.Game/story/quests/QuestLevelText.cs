@@ -4,16 +4,13 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The level placeholder's quest line: until the in-game panel exists, a line of text shows the current
-/// quest as the panel would (the endless waves counting down, then their rests). It also stands in for the
-/// parts of the match the wave chain needs: the match object, a player for the scene data to follow, and
-/// the first quest the level names.
+/// The level placeholder's quest set-up: it stands in for the parts of the match the wave chain needs (the
+/// match object, a player for the scene data to follow) and names the level's first quest.
 /// </summary>
 public sealed class QuestLevelText : Behaviour
 {
     public const string FirstQuest = nameof(EQuestType.Endless1);
 
-    ScreenText m_pText = null!;
     Match? m_pOwnMatch;
     Unit? m_pPlayer;
     Func<Unit?>? m_pPlayerSource;
@@ -23,12 +20,6 @@ public sealed class QuestLevelText : Behaviour
 
     public override void Awake()
     {
-        m_pText = gameObject.AddComponent<ScreenText>();
-        m_pText.x = 40;
-        m_pText.y = 72;
-        m_pText.size = 28;
-        m_pText.text = "";
-
         if (QuestManager.Instance == null) StartedWithoutLoading();
 
         // A new match empties the player's quests; the scene data adds the saved ones back.
@@ -53,13 +44,6 @@ public sealed class QuestLevelText : Behaviour
     {
         var data = SceneData.Instance;
         if (data != null && data.m_sQuestType.Length == 0) data.m_sQuestType = FirstQuest;
-    }
-
-    public override void LateUpdate()
-    {
-        var world = QuestManager.World;
-        // The same string the label holds; nothing is built here.
-        m_pText.text = world.m_bQuestTextGoActive ? world.QuestText : "";
     }
 
     public override void OnDestroy()

@@ -164,7 +164,7 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
             }
             else if (quest.m_eQuestState == EQuestState.Complete)
             {
-                CompleteQuest(quest, world);
+                CompleteQuest(quest);
             }
         }
     }
@@ -174,25 +174,25 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
         var unit = quest.m_pQuestUnit;
         if (unit == null)
         {
-            world.ActiveQuestMark(false);
+            InGamePanel.SetQuestMark(false);
         }
         else if (world.NarratIsFinish || world.KeepQuestMark)
         {
             bool alive = !world.IsDead(unit);
-            world.ActiveQuestMark(alive);
-            if (alive) world.PlaceQuestMark(unit);
+            InGamePanel.SetQuestMark(alive);
+            if (alive) QuestMarkHandle(unit.transform);
         }
         else
         {
-            world.ActiveQuestMark(false);
+            InGamePanel.SetQuestMark(false);
         }
     }
 
-    void CompleteQuest(Quest quest, QuestWorld world)
+    void CompleteQuest(Quest quest)
     {
         quest.ClearQuestUnit();
         if (m_pLastQuest is not null) m_pLastQuest.m_pQuestUnit = null;
-        world.ActiveQuestTextGo(false);
+        InGamePanel.SetQuestTextGo(false);
         m_pPlayerQuestList.Remove(quest);
         if (m_pPlayerQuestList.Count > 0) m_pPlayerQuestList[0].SetNameForShow(m_pPlayerQuestList[0].m_sName);
         var persist = PersistManager.Instance;
@@ -214,7 +214,7 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
         var list = m_pPlayerQuestList;
         if (list.Count == 0) return false;
         if (ReferenceEquals(list[0], quest)) return true;
-        return World.QuestPanelIsShowing;
+        return QuestPanel.m_bIsShowing;
     }
 
     /// <summary>Announces a newly added quest, then refreshes its shown text.</summary>
@@ -235,9 +235,6 @@ public sealed partial class QuestManager : SingletonComponent<QuestManager>
         var manager = Instance;
         if (manager != null) manager.ShowQuestUI(quest);
     }
-
-    /// <summary>Switches on the scene objects registered for the quest type.</summary>
-    public static void ActivateQuestObjects(EQuestType type) => World.ActivateQuestObjects(type);
 
     /// <summary>The player's quests that keep their counters, for the save.</summary>
     public void GetKeptProgressQuests(List<IPersistQuest> into)

@@ -4,7 +4,7 @@ namespace Quillmarsh.Game;
 
 /// <summary>
 /// The loading screen's quest step: the quest manager that lives for the whole run, every quest of the
-/// table, and the hooks by which the scene data re-adds quests and the save reads their counters.
+/// table, and the hook by which the scene data re-adds quests.
 /// </summary>
 public static class QuestStartUp
 {
@@ -17,7 +17,6 @@ public static class QuestStartUp
         }
         if (QuestManager.World.GetType() == typeof(QuestWorld)) QuestManager.World = new GameQuestWorld();
         SceneData.AddQuestHandler = static (type, silent) => { var m = QuestManager.Instance; if (m != null) m.AddQuest(type, silent); };
-        GameManagerPersistWorld.KeptQuestSource = static into => { var m = QuestManager.Instance; if (m != null) m.GetKeptProgressQuests(into); };
         // The quests are made once per run; a second loading finds them in place.
         if (manager.m_pAllQuestDict.Count == 0) QuestTable.Instance.BuildTable();
     }

@@ -1,13 +1,13 @@
+using System.Numerics;
 using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// What the quests read and change outside their own records: the match and its player, the dialogue
-/// flags, the in-game quest text and mark, the pop messages, the result panel's wave count and the
-/// advert pacing. The owners of those parts replace members as they arrive (set
-/// <see cref="QuestManager.World"/>); until then this base keeps the interface side as plain state, has no
-/// player, and sends pop messages to the log.
+/// What the quests read and change outside their own records: the match and its player, its quest
+/// registries, the dialogue flags, the pop messages, the result panel's wave count and the advert pacing.
+/// The owners of those parts replace members as they arrive (set <see cref="QuestManager.World"/>); until
+/// then this base has no player and keeps the match's quest registries itself.
 /// </summary>
 public class QuestWorld
 {
@@ -42,8 +42,64 @@ public class QuestWorld
     /// <summary>Ends the round with the player's team as its winner.</summary>
     public virtual void RoundEndPlayerWins() { }
 
-    /// <summary>Switches on the scene objects registered for the quest type.</summary>
-    public virtual void ActivateQuestObjects(EQuestType type) { }
+    /// <summary>
+    /// The player's position and head for the quest mark: the match's player role, else the player the scene
+    /// data follows (a bare unit's head is taken at standing height). False without either.
+    /// </summary>
+    public virtual bool TryGetPlayerView(out Vector3 position, out Vector3 head)
+    {
+        var match = Match.Instance;
+        Unit? player = match != null && match.m_pPlayer != null ? match.m_pPlayer : null;
+        if (player == null)
+        {
+            var source = SceneData.PlayerSource;
+            player = source != null ? source() : null;
+        }
+        if (player == null)
+        {
+            position = head = default;
+            return false;
+        }
+        position = player.transform.position;
+        head = player is Character character ? character.OffsetHeadPos() : position + new Vector3(0f, StandingHeadHeight, 0f);
+        return true;
+    }
+
+    public const float StandingHeadHeight = 1.7f;
+
+    /// <summary>The match's scene objects per quest type; none without a match.</summary>
+    public virtual Dictionary<EQuestType, List<GameObject>>? QuestObjectDict
+    {
+        get
+        {
+            SyncMatchRegistries();
+            return m_pOwnMatch != null ? m_pQuestObjectDict : null;
+        }
+    }
+
+    /// <summary>The match's click records per quest type; none without a match.</summary>
+    public virtual Dictionary<EQuestType, ClickQuestListener>? UIClickQuestListenerDict
+    {
+        get
+        {
+            SyncMatchRegistries();
+            return m_pOwnMatch != null ? m_pClickListenerDict : null;
+        }
+    }
+
+    // Held here per match until the match keeps these registries itself: a new match starts them empty.
+    Match? m_pOwnMatch;
+    readonly Dictionary<EQuestType, List<GameObject>> m_pQuestObjectDict = new();
+    readonly Dictionary<EQuestType, ClickQuestListener> m_pClickListenerDict = new();
+
+    void SyncMatchRegistries()
+    {
+        var match = Match.Instance;
+        if (ReferenceEquals(match, m_pOwnMatch)) return;
+        m_pOwnMatch = match;
+        m_pQuestObjectDict.Clear();
+        m_pClickListenerDict.Clear();
+    }
 
     /// <summary>The beast and beast boss generators choose the kinds they spawn next.</summary>
     public virtual void SelectBeasts() { }
@@ -61,27 +117,8 @@ public class QuestWorld
 
     // ---- the interface ----
 
-    /// <summary>The quest panel is open.</summary>
-    public virtual bool QuestPanelIsShowing => false;
-
-    public virtual void ShowPopMessage(string text) => Log.Info(text);
-
-    public bool m_bQuestMarkActive;
-    public Unit? m_pQuestMarkUnit;
-    public bool m_bQuestTextGoActive;
-    public string m_sQuestText = "";
-
-    public virtual void ActiveQuestMark(bool show) => m_bQuestMarkActive = show;
-
-    /// <summary>Puts the quest mark on the unit.</summary>
-    public virtual void PlaceQuestMark(Unit unit) => m_pQuestMarkUnit = unit;
-
-    public virtual void ActiveQuestTextGo(bool show) => m_bQuestTextGoActive = show;
-
-    /// <summary>The text last put into the in-game quest label.</summary>
-    public virtual string QuestText => m_sQuestText;
-
-    public virtual void SetQuestText(string text) => m_sQuestText = text;
+    /// <summary>The interface manager's pop message.</summary>
+    public virtual void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
 
     /// <summary>The number of waves completed in this run (the result panel shows it; the lobby sets it to 0).</summary>
     public virtual int QuestIndex { get; set; }

@@ -87,22 +87,22 @@ public class QuestConditionTests
         using var scene = new QuestScene();
         var first = Current(scene, A, "First");
         var second = Current(scene, B, "Second");
-        Assert.Equal("First", scene.Fake.QuestText);
+        Assert.Equal("First", scene.Hud.m_sQuestText);
 
         second.SetNameForShow("Progress");
         Assert.Equal("Progress", second.m_sNameForShow);
-        Assert.Equal("First", scene.Fake.QuestText);
+        Assert.Equal("First", scene.Hud.m_sQuestText);
 
         first.m_bSilent = true;
         first.SetNameForShow("");
-        Assert.False(scene.Fake.m_bQuestTextGoActive);
-        Assert.Equal("First", scene.Fake.QuestText);
+        Assert.False(scene.Hud.m_bActiveQuestTextGo);
+        Assert.Equal("First", scene.Hud.m_sQuestText);
 
         first.m_bSilent = false;
         first.m_eQuestState = EQuestState.WaitingReport;
         first.SetNameForShow("Found it");
-        Assert.Equal("Found it (Waiting For Report)", scene.Fake.QuestText);
-        Assert.True(scene.Fake.m_bQuestTextGoActive);
+        Assert.Equal("Found it (Waiting For Report)", scene.Hud.m_sQuestText);
+        Assert.True(scene.Hud.m_bActiveQuestTextGo);
         first.m_bHideWaitingReport = true;
         first.SetNameForShow("Found it");
         Assert.Equal("Found it", first.m_sNameForShow);
@@ -156,7 +156,7 @@ public class QuestConditionTests
         scene.World.Step(16);
         Assert.Contains(quest, scene.Log);
 
-        scene.Fake.m_bPanelShowing = true;
+        QuestPanel.m_bIsShowing = true;
         scene.StepToGatedFrame();
         Assert.DoesNotContain(quest, scene.Log);
         Assert.Equal(1, scene.Persist.m_pDepositoryPersistList[0].m_iCount);
@@ -238,7 +238,7 @@ public class QuestConditionTests
         GameManager.m_bTimeframeCountRemainder8 = true;
 
         Assert.Equal(EQuestState.Running, QuestConditions.HaveBuild(quest, EItemType.Furnace_Gray));
-        scene.Fake.m_bPanelShowing = true;
+        QuestPanel.m_bIsShowing = true;
         Assert.Equal(EQuestState.Complete, QuestConditions.HaveBuild(quest, EItemType.Furnace_Gray));
         Assert.Equal(EQuestState.Running, QuestConditions.HaveBuild(quest, EItemType.Anvil_Gray));
         GameManager.m_bTimeframeCountRemainder8 = false;

@@ -6,10 +6,15 @@ namespace Quillmarsh.Tests.Game.Quests;
 [Collection("Host")]
 public class QuestLevelTests
 {
-    static string Line() => EngineObject.FindObjectOfType<QuestLevelText>()!.GetComponent<ScreenText>()!.text;
+    // The in-game panel's quest label as the player sees it.
+    static string Line()
+    {
+        var panel = InGamePanel.Instance!;
+        return panel.m_bActiveQuestTextGo ? panel.m_pQuestText!.text : "";
+    }
 
     [Fact]
-    public void From_the_lobby_the_level_runs_the_wave_chain_its_line_counting_waves_and_rests()
+    public void From_the_lobby_the_level_runs_the_wave_chain_its_label_counting_waves_and_rests()
     {
         string dir = Path.Combine(Path.GetTempPath(), "qm-quests-" + Guid.NewGuid().ToString("N"));
         try

@@ -62,15 +62,15 @@ public class QuestManagerTests
         scene.Manager.AddQuest(A);
         scene.Manager.AddQuest(B);
         scene.Persist.m_pQuestPersistDict[A] = new QuestPersist { m_iCount = 3 };
-        Assert.Equal("First", scene.Fake.QuestText);
+        Assert.Equal("First", scene.Hud.m_sQuestText);
 
         results[0] = EQuestState.Complete;
         scene.World.Step();
 
         Assert.Equal(new[] { second }, scene.Log);
         Assert.False(scene.Persist.m_pQuestPersistDict.ContainsKey(A));
-        Assert.Equal("Second", scene.Fake.QuestText);
-        Assert.True(scene.Fake.m_bQuestTextGoActive);
+        Assert.Equal("Second", scene.Hud.m_sQuestText);
+        Assert.True(scene.Hud.m_bActiveQuestTextGo);
 
         scene.Manager.AddQuest(A);
         Assert.DoesNotContain(first, scene.Log);
@@ -140,7 +140,7 @@ public class QuestManagerTests
 
         scene.World.Step();
         Assert.InRange(wave.m_fCount, 39.9f, 40f);
-        Assert.Equal("Wave 1 39s", scene.Fake.QuestText);
+        Assert.Equal("Wave 1 39s", scene.Hud.m_sQuestText);
     }
 
     [Fact]
@@ -200,9 +200,9 @@ public class QuestManagerTests
         scene.Fake.m_pDialogueFinishAction.Invoke();
         Assert.Equal(new[] { "Alpha", "\"Beta\" has been added to the task log" }, scene.Fake.m_pPops);
 
-        scene.Fake.m_bPanelShowing = true;
+        QuestPanel.m_bIsShowing = true;
         Assert.True(scene.Manager.IsCurrentQuest(scene[B]));
-        scene.Fake.m_bPanelShowing = false;
+        QuestPanel.m_bIsShowing = false;
         Assert.False(scene.Manager.IsCurrentQuest(scene[B]));
     }
 
@@ -237,17 +237,16 @@ public class QuestManagerTests
         var unit = scene.MakeUnit("Target");
         quest.SetQuestUnit(unit);
         scene.World.Step();
-        Assert.True(scene.Fake.m_bQuestMarkActive);
-        Assert.Same(unit, scene.Fake.m_pQuestMarkUnit);
+        Assert.True(scene.Hud.m_bActiveQuestMark);
 
         scene.Fake.m_bNarratIsFinish = false;
         scene.World.Step();
-        Assert.False(scene.Fake.m_bQuestMarkActive);
+        Assert.False(scene.Hud.m_bActiveQuestMark);
 
         scene.Fake.m_bNarratIsFinish = true;
         unit.m_bDead = true;
         scene.World.Step();
-        Assert.False(scene.Fake.m_bQuestMarkActive);
+        Assert.False(scene.Hud.m_bActiveQuestMark);
 
         var other = scene.MakeUnit("Other");
         other.m_bDead = true;

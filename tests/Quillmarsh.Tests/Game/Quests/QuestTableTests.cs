@@ -68,10 +68,13 @@ public class QuestTableTests
     public void A_wave_counts_down_40_seconds_then_its_rest_then_the_next_wave_starts()
     {
         using var scene = new QuestScene(buildTable: true);
+        var waveObject = new GameObject("Wave 1 gate");
+        waveObject.SetActive(false);
+        scene.Fake.m_pQuestObjects[EQuestType.Endless1] = new List<GameObject> { waveObject };
         scene.Manager.AddQuest(EQuestType.Endless1);
         scene.World.Step();
-        Assert.Equal("Wave 1 39s", scene.Fake.QuestText);
-        Assert.Equal(new[] { EQuestType.Endless1 }, scene.Fake.m_pActivated);
+        Assert.Equal("Wave 1 39s", scene.Hud.m_sQuestText);
+        Assert.True(waveObject.activeSelf);
 
         Assert.True(scene.World.Host.StepUntil(() => scene.Log[0].m_eQuestType == EQuestType.Rest2, 2500));
         int frames = 0;
@@ -210,7 +213,7 @@ public class QuestTableTests
     {
         using var scene = new QuestScene(buildTable: true);
         scene.Manager.AddQuest(type);
-        scene.Fake.m_bPanelShowing = true;
+        QuestPanel.m_bIsShowing = true;
         scene.StepToGatedFrame();
         var shown = scene[type].m_sNameForShow;
         Assert.StartsWith("Deliver0/", shown);

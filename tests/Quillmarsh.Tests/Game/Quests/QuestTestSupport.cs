@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
 using Quillmarsh.Tests.Game.Core;
@@ -13,12 +14,13 @@ public sealed class TestUnit : Unit
 public sealed class FakeQuestWorld : QuestWorld
 {
     public bool m_bHasPlayer = true;
-    public bool m_bPanelShowing;
     public bool m_bNarratIsFinish = true;
     public readonly List<StackItem> m_pBackPack = new();
     public readonly HashSet<EItemType> m_pBuilds = new();
     public readonly List<string> m_pPops = new();
-    public readonly List<EQuestType> m_pActivated = new();
+    public readonly Dictionary<EQuestType, List<GameObject>> m_pQuestObjects = new();
+    public readonly Dictionary<EQuestType, ClickQuestListener> m_pClickListeners = new();
+    public Vector3 m_vPlayerPosition, m_vPlayerHead = new(0f, 1.7f, 0f);
     public Unit? m_pNearestItem, m_pNearestProp, m_pCharacter;
     public int m_iRoundEnds, m_iAdverts, m_iBeastSelections;
     public float m_fHyperUntil = -1f;
@@ -32,10 +34,16 @@ public sealed class FakeQuestWorld : QuestWorld
     public override bool IsDead(Unit unit) => unit is TestUnit { m_bDead: true } || !EngineObject.Alive(unit);
     public override void SetHyperTime(float until) => m_fHyperUntil = until;
     public override void RoundEndPlayerWins() => m_iRoundEnds++;
-    public override void ActivateQuestObjects(EQuestType type) => m_pActivated.Add(type);
+    public override Dictionary<EQuestType, List<GameObject>>? QuestObjectDict => Match.Instance != null ? m_pQuestObjects : null;
+    public override Dictionary<EQuestType, ClickQuestListener>? UIClickQuestListenerDict => Match.Instance != null ? m_pClickListeners : null;
+    public override bool TryGetPlayerView(out Vector3 position, out Vector3 head)
+    {
+        position = m_vPlayerPosition;
+        head = m_vPlayerHead;
+        return m_bHasPlayer;
+    }
     public override void SelectBeasts() => m_iBeastSelections++;
     public override bool NarratIsFinish => m_bNarratIsFinish;
-    public override bool QuestPanelIsShowing => m_bPanelShowing;
     public override void ShowPopMessage(string text) => m_pPops.Add(text);
     public override void RequestQuestCompleteAdvert() => m_iAdverts++;
 }
@@ -51,9 +59,12 @@ public sealed class QuestScene : IDisposable
     public readonly World World;
     public readonly FakeQuestWorld Fake = new();
     public readonly QuestManager Manager;
+    /// <summary>The scene's in-game panel with its quest label and mark.</summary>
+    public InGamePanel Hud { get; private set; }
     public readonly PersistManager Persist;
 
-    public QuestScene(bool buildTable = false)
+    /// <summary><paramref name="extra"/> adds more to the scene while it is built (a camera, the interface, ground).</summary>
+    public QuestScene(bool buildTable = false, Action? extra = null)
     {
         lock (s_tablesLock) DefinitionTables.Build();
         World = new World();
@@ -63,12 +74,16 @@ public sealed class QuestScene : IDisposable
         AdUnlockData.Instance.m_iLadderScore = 0;
         QuestManager manager = null!;
         PersistManager persist = null!;
+        InGamePanel hud = null!;
         World.Load("QuestTest", () =>
         {
             new GameObject("Driver").AddComponent<FrameDriver>();
             persist = new GameObject("Persist").AddComponent<PersistManager>();
             manager = new GameObject("Quests").AddComponent<QuestManager>();
+            hud = QuestHudContent.AddInGamePanel();
+            if (extra != null) extra();
         });
+        Hud = hud;
         Manager = manager;
         Persist = persist;
         if (buildTable) new QuestTable().BuildTable();
@@ -86,7 +101,13 @@ public sealed class QuestScene : IDisposable
     /// <summary>What a new match scene does to the log: empty it, then re-add the running quests silently.</summary>
     public void ChangeScene(string name)
     {
-        World.Load(name, () => new GameObject("Driver").AddComponent<FrameDriver>());
+        InGamePanel hud = null!;
+        World.Load(name, () =>
+        {
+            new GameObject("Driver").AddComponent<FrameDriver>();
+            hud = QuestHudContent.AddInGamePanel();
+        });
+        Hud = hud;
         Match.Instance = new Match();
         Log.Clear();
         var running = new List<EQuestType>(Persist.m_pRunningQuestPersistList);
