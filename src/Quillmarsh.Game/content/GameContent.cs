@@ -29,5 +29,7 @@ public static class GameContent
         PrivacyPolicyLayout.Register();
         IconContent.Register();
         InfoBarContent.Register();
+        TalkPanelLayout.Register();
+        DialogueContent.Register();
     }
 }

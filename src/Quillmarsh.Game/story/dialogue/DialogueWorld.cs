@@ -54,7 +54,7 @@ public class DialogueWorld
             for (int i = 0; i < list.Count; i++)
             {
                 var c = list[i];
-                if (c != null && Vector3.DistanceSquared(c.transform.position, centre) <= sqr) into.Add(c);
+                if (c != null && Vector3.DistanceSquared(c.LocalPosCache, centre) <= sqr) into.Add(c);
             }
         }
     }

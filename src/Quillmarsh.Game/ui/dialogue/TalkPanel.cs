@@ -38,6 +38,8 @@ public sealed class TalkPanel : UIBase, IDragHandler
     readonly List<Character> m_pNearScratch = new();
     readonly DialogueLinkData?[] m_pLinks = new DialogueLinkData?[DialogueManager.AnswerCount];
     CameraBrain? m_pHeldBrain;
+    /// <summary>The one of player and talk role whose model is hidden while the other speaks.</summary>
+    Role? m_pHiddenListener;
 
     /// <summary>Answers present (links that exist).</summary>
     public int PresentCount { get; private set; }
@@ -116,7 +118,7 @@ public sealed class TalkPanel : UIBase, IDragHandler
         if (player == null) return;
         var near = m_pNearScratch;
         near.Clear();
-        DialogueManager.World.GetCharactersNear(player.transform.position, BystanderRadius, near);
+        DialogueManager.World.GetCharactersNear(player.LocalPosCache, BystanderRadius, near);
         for (int i = 0; i < near.Count; i++)
         {
             var c = near[i];
@@ -131,7 +133,7 @@ public sealed class TalkPanel : UIBase, IDragHandler
     {
         m_pHiddenTownRendererList.Clear();
         if (player == null) return;
-        DialogueManager.World.GetTownRenderersNear(player.transform.position, TownRadius, m_pHiddenTownRendererList);
+        DialogueManager.World.GetTownRenderersNear(player.LocalPosCache, TownRadius, m_pHiddenTownRendererList);
         for (int i = 0; i < m_pHiddenTownRendererList.Count; i++)
         {
             var r = m_pHiddenTownRendererList[i];
@@ -170,9 +172,10 @@ public sealed class TalkPanel : UIBase, IDragHandler
                 brain.hold = true;
                 m_pHeldBrain = brain;
             }
-            var forward = speaker.transform.forward;
+            var forward = speaker.ForwardCache;
             camera.transform.SetPositionAndRotation(speaker.OffsetHeadPos() + forward * FaceDistance, MathQ.LookRotation(-forward));
         }
+        m_pHiddenListener = other;
         if (other != null) EnabledRoleMesh(other, false);
         EnabledRoleMesh(speaker, true);
         if (m_pNameText != null) m_pNameText.text = DisplayName(speaker);
@@ -277,6 +280,17 @@ public sealed class TalkPanel : UIBase, IDragHandler
         if (dialogue != null) dialogue.m_pTalkRole = null;
     }
 
+    /// <summary>
+    /// The bodies' own visibility test shows every model in view each frame; after it, what the talk hides
+    /// is hidden again, so nothing stands between the camera and the speaker.
+    /// </summary>
+    public override void LateUpdate()
+    {
+        for (int i = 0; i < m_pHiddenCharacterList.Count; i++)
+            if (m_pHiddenCharacterList[i] != null) EnabledRoleMesh(m_pHiddenCharacterList[i], false);
+        if (m_pHiddenListener != null) EnabledRoleMesh(m_pHiddenListener, false);
+    }
+
     void RestoreHidden()
     {
         for (int i = 0; i < m_pHiddenCharacterList.Count; i++)
@@ -291,6 +305,7 @@ public sealed class TalkPanel : UIBase, IDragHandler
     public void TalkFinishEvent()
     {
         Time.timeScale = 1f;
+        m_pHiddenListener = null;
         if (m_pHeldBrain != null) m_pHeldBrain.hold = false;
         m_pHeldBrain = null;
         var dialogue = DialogueManager.Instance;
