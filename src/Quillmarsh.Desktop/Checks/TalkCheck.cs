@@ -40,7 +40,8 @@ public sealed class TalkCheckDriver : Behaviour
     Role m_player = null!, m_villager = null!;
     Game.Build m_bed = null!, m_station = null!;
     ScreenText m_status = null!;
-    bool m_autoOpened;
+    float m_lastKey = -100f, m_nextAuto = 0.8f;
+    int m_autoStep;
 
     public override void Start()
     {
@@ -91,28 +92,42 @@ public sealed class TalkCheckDriver : Behaviour
         match.StepTimedInvokers();
         if (dialogue.m_bNarratIsFinish)
         {
-            if (Input.GetKeyDown(KeyCode.T)) dialogue.ShowTalk(m_villager);
-            if (Input.GetKeyDown(KeyCode.B)) UseBuild(m_bed, DialogueContent.BedSleep);
-            if (Input.GetKeyDown(KeyCode.K)) UseBuild(m_station, DialogueContent.Compositor);
-            if (!m_autoOpened && Time.unscaledTime > 0.8f)
-            {
-                m_autoOpened = true;
-                dialogue.ShowTalk(m_villager);
-            }
+            if (Input.GetKeyDown(KeyCode.T)) { m_lastKey = Time.unscaledTime; dialogue.ShowTalk(m_villager); }
+            if (Input.GetKeyDown(KeyCode.B)) { m_lastKey = Time.unscaledTime; UseBuild(m_bed, DialogueContent.BedSleep); }
+            if (Input.GetKeyDown(KeyCode.K)) { m_lastKey = Time.unscaledTime; UseBuild(m_station, DialogueContent.Compositor); }
         }
         var panel = UIManager.Instance != null ? UIManager.Instance.GetActiveUIBase<TalkPanel>(EPanelType.TalkPanel) : null;
         if (panel != null)
         {
-            if (Input.GetKeyDown(KeyCode.Alpha1)) panel.OnSeletedA();
-            else if (Input.GetKeyDown(KeyCode.Alpha2)) panel.OnSeletedB();
-            else if (Input.GetKeyDown(KeyCode.Alpha3)) panel.OnSeletedC();
-            else if (Input.GetKeyDown(KeyCode.Alpha4)) panel.OnSeletedD();
-            else if (Input.GetKeyDown(KeyCode.Alpha5)) panel.OnSeletedE();
-            else if (Input.GetKeyDown(KeyCode.Space)) panel.OnTalkClose();
+            if (Input.GetKeyDown(KeyCode.Alpha1)) { m_lastKey = Time.unscaledTime; panel.OnSeletedA(); }
+            else if (Input.GetKeyDown(KeyCode.Alpha2)) { m_lastKey = Time.unscaledTime; panel.OnSeletedB(); }
+            else if (Input.GetKeyDown(KeyCode.Alpha3)) { m_lastKey = Time.unscaledTime; panel.OnSeletedC(); }
+            else if (Input.GetKeyDown(KeyCode.Alpha4)) { m_lastKey = Time.unscaledTime; panel.OnSeletedD(); }
+            else if (Input.GetKeyDown(KeyCode.Alpha5)) { m_lastKey = Time.unscaledTime; panel.OnSeletedE(); }
+            else if (Input.GetKeyDown(KeyCode.Space)) { m_lastKey = Time.unscaledTime; panel.OnTalkClose(); }
         }
+        if (Time.unscaledTime - m_lastKey > 6f && Time.unscaledTime >= m_nextAuto) Auto(dialogue, panel);
         var quests = QuestManager.Instance;
         m_status.text = string.Format(CultureInfo.InvariantCulture, "coins {0}  quests {1}  talking {2}  time scale {3}",
             AdUnlockData.Instance.m_iCoin, quests != null ? quests.m_pPlayerQuestList.Count : 0, !dialogue.m_bNarratIsFinish, Time.timeScale);
+    }
+
+    /// <summary>Left alone: talk to the villager, take the quest answer, tap through, then use the crafting station.</summary>
+    void Auto(DialogueManager dialogue, TalkPanel? panel)
+    {
+        m_nextAuto = Time.unscaledTime + 1.5f;
+        switch (m_autoStep++ % 6)
+        {
+            case 0: if (dialogue.m_bNarratIsFinish) dialogue.ShowTalk(m_villager); break;
+            case 1: if (panel != null) panel.OnSeletedA(); break;
+            case 2: case 5: if (panel != null) panel.OnTalkClose(); break;
+            case 3:
+                // the talk ends: time for its announcement before the next one
+                if (panel != null) panel.OnTalkClose();
+                m_nextAuto = Time.unscaledTime + 5f;
+                break;
+            case 4: if (dialogue.m_bNarratIsFinish) UseBuild(m_station, DialogueContent.Compositor); break;
+        }
     }
 
     static void UseBuild(Game.Build build, string name)
