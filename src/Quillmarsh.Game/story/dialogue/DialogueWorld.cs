@@ -84,8 +84,8 @@ public class DialogueWorld
         var ui = UIManager.Instance;
         if (ui == null) return;
         var recipes = build.m_pInitialData != null ? build.m_pInitialData.m_pWorkTableItemTypeList : null;
+        // Until the crafting panel has its layout, the interface manager says once that it is not shown.
         ui.ShowSurface(EPanelType.WorkTablePanel, new object[] { recipes!, build, false, true });
-        if (!ui.UIBaseIsActive(EPanelType.WorkTablePanel)) NotYet("work table");
     }
 
     public virtual void ShowDepositoryPanel(List<StackItem> stacks, bool crate) => NotYet("depository");

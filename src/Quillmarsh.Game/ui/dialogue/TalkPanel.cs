@@ -243,6 +243,7 @@ public sealed class TalkPanel : UIBase, IDragHandler
         }
         TalkFinishEvent();
         // An answer that ends the talk gives back what the talk hid, as the tap that ends it does.
+        if (ui != null) ui.ActiveCharacterHeadUIRoot(true, 0.5f);
         RestoreHidden();
         if (dialogue != null) dialogue.m_pTalkRole = null;
     }

@@ -106,8 +106,12 @@ public class TalkPanelTests
 
         villager.m_iEmotionIndex = 0;
         scene.Manager.ShowTalk(villager, "Two");
+        var heads = scene.Roles.Panel!.m_pCharacterHeadUIRoot!.gameObject;
+        Assert.False(heads.activeSelf);
         scene.Panel!.OnSeletedB();
         Assert.Null(scene.Panel);
+        scene.Roles.StepSeconds(0.6f);
+        Assert.True(heads.activeSelf);
         Assert.Equal(0, villager.m_iEmotionIndex); // an answer never runs the node's command
         Assert.True(scene.Manager.m_bNarratIsFinish);
         Assert.Equal(1f, Time.timeScale);
