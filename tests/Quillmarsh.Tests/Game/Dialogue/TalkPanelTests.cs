@@ -184,4 +184,16 @@ public class TalkPanelTests
         // released, the rig shows its live camera again
         Assert.True(Vector3.Distance(new Vector3(0f, 3f, -6f), scene.Roles.Camera.transform.position) < 1e-3f);
     }
+
+    [Fact]
+    public void A_drag_on_the_panel_turns_the_view_through_the_touch_pad()
+    {
+        using var scene = new DialogueScene();
+        var pad = UiBuild.Stretched(UiBuild.Canvas("Controls").transform, "Pad").gameObject.AddComponent<TouchPad>();
+        pad.useRightStick = false;
+        Talk("Drag", 0);
+        scene.Manager.ShowTalk(scene.Villager(), "Drag");
+        scene.Panel!.OnDrag(new PointerEventData { delta = new Vector2(50f, 0f) });
+        Assert.True(pad.Horizontal > 0f);
+    }
 }
