@@ -27,6 +27,7 @@ public static class CheckScenes
         Add("CheckWorldTexts", WorldTextCheck.Build);
         Add("CheckLoadingPanels", LoadingPanelsCheck.Build);
         Add("CheckQuests", Game.QuestCheckScene.Build);
+        Add("CheckTalk", TalkCheck.Build);
     }
 
     // the debug view belongs to the check scenes

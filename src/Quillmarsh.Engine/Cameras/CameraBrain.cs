@@ -15,6 +15,11 @@ public sealed class CameraBrain : Behaviour
     public CameraBlendDefinition defaultBlend = new(CameraBlendStyle.EaseInOut, 0.5f);
     /// <summary>Keeps moving while the game's time stands still.</summary>
     public bool ignoreTimeScale;
+    /// <summary>
+    /// While set the brain writes nothing: whoever placed the camera by hand keeps that pose. Virtual cameras
+    /// go on moving, and the brain shows the live one again once released.
+    /// </summary>
+    public bool hold;
 
     /// <summary>Camera collision for <see cref="ThirdPersonFollow"/>; set by the physics layer.</summary>
     public static CameraObstacleCast? obstacleCast { get; set; } = ViewCasts.CameraObstacle;
@@ -63,6 +68,7 @@ public sealed class CameraBrain : Behaviour
 
     internal void Step()
     {
+        if (hold) return;
         float dt = ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime;
         var live = ChooseLive();
 

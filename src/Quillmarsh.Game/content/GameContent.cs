@@ -31,5 +31,7 @@ public static class GameContent
         QuestPanelLayout.Register();
         IconContent.Register();
         InfoBarContent.Register();
+        TalkPanelLayout.Register();
+        DialogueContent.Register();
     }
 }

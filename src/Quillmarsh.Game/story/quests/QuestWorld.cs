@@ -106,14 +106,34 @@ public class QuestWorld
 
     // ---- dialogue ----
 
-    public virtual bool NarratIsFinish => true;
-    public virtual bool KeepQuestMark => false;
+    /// <summary>No talk or narration is open (true without a dialogue manager).</summary>
+    public virtual bool NarratIsFinish
+    {
+        get
+        {
+            var dialogue = DialogueManager.Instance;
+            return dialogue == null || dialogue.m_bNarratIsFinish;
+        }
+    }
 
-    /// <summary>Stands in for the dialogue manager's finish action until the dialogue manager exists.</summary>
+    public virtual bool KeepQuestMark
+    {
+        get
+        {
+            var dialogue = DialogueManager.Instance;
+            return dialogue != null && dialogue.m_bKeepQuestMark;
+        }
+    }
+
+    /// <summary>Holds the finish action in scenes without a dialogue manager.</summary>
     public readonly BoundAction1<Quest> m_pDialogueFinishAction = new();
 
     /// <summary>When the next narration or talk finishes, the quest's pop message is shown; replaces any earlier binding.</summary>
-    public virtual void BindDialogueFinish(Quest quest) => m_pDialogueFinishAction.Bind(QuestManager.ShowQuestUIOfCurrent, quest);
+    public virtual void BindDialogueFinish(Quest quest)
+    {
+        var dialogue = DialogueManager.Instance;
+        (dialogue != null ? dialogue.m_pDialogueFinishAction : m_pDialogueFinishAction).Bind(QuestManager.ShowQuestUIOfCurrent, quest);
+    }
 
     // ---- the interface ----
 

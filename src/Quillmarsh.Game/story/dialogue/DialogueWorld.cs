@@ -1,0 +1,117 @@
+using System.Numerics;
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+/// <summary>
+/// What the dialogue reaches outside its own work that other work owns: the match's team queries, the
+/// panels the commands open and the squad button. Each member answers from what the game has today;
+/// the owners of those parts replace members as they arrive (set <see cref="DialogueManager.World"/>).
+/// A panel that is not made yet logs one message and nothing opens.
+/// </summary>
+public class DialogueWorld
+{
+    // ---- the match ----
+
+    /// <summary>The highest glamour among the player's team.</summary>
+    public virtual int MaxGlamourInTeam()
+    {
+        var match = Match.Instance;
+        if (match == null) return 0;
+        var team = match.TeamCharacters(match.m_ePlayerTeam);
+        int max = 0;
+        for (int i = 0; i < team.Count; i++)
+        {
+            var c = team[i];
+            if (c != null && c.m_pCurrentData.m_iGlamour > max) max = c.m_pCurrentData.m_iGlamour;
+        }
+        return max;
+    }
+
+    /// <summary>The match's first character of the kind, teams in order, or none.</summary>
+    public virtual Character? FindCharacter(ECharacterType type)
+    {
+        var match = Match.Instance;
+        if (match == null) return null;
+        foreach (var entry in match.m_pAllCharacterDict)
+        {
+            var list = entry.Value;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] != null && list[i].m_eCharacterType == type) return list[i];
+        }
+        return null;
+    }
+
+    /// <summary>Adds the characters of teams None, A and B standing within the radius of the centre.</summary>
+    public virtual void GetCharactersNear(Vector3 centre, float radius, List<Character> into)
+    {
+        var match = Match.Instance;
+        if (match == null) return;
+        float sqr = radius * radius;
+        for (var team = ETeam.None; team <= ETeam.TeamB; team++)
+        {
+            if (!match.m_pAllCharacterDict.TryGetValue(team, out var list)) continue;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c != null && Vector3.DistanceSquared(c.LocalPosCache, centre) <= sqr) into.Add(c);
+            }
+        }
+    }
+
+    /// <summary>Adds the model renderers of the towns of teams None, A and B within the radius; the match keeps no towns yet.</summary>
+    public virtual void GetTownRenderersNear(Vector3 centre, float radius, List<Renderer> into) { }
+
+    /// <summary>Takes a recruited character's result record away under its old id.</summary>
+    public virtual void RemoveMatchSettleData(int id)
+    {
+        var manager = GameManager.Instance;
+        if (manager != null) manager.m_pMatchSettleDataDict.Remove(id);
+    }
+
+    /// <summary>Switches the presentation of a backpack stack's live item with its carrier's model; the item work joins it.</summary>
+    public virtual void SetItemShown(StackItem stack, bool shown) { }
+
+    // ---- panels the commands open ----
+
+    public virtual void ShowShopPanel(Role role) => NotYet("shop");
+
+    public virtual void ShowWorkTablePanel(Role role) => NotYet("work table");
+
+    /// <summary>The crafting panel on the building's recipes, with the building.</summary>
+    public virtual void ShowCompositorPanel(Build build)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        var recipes = build.m_pInitialData != null ? build.m_pInitialData.m_pWorkTableItemTypeList : null;
+        // Until the crafting panel has its layout, the interface manager says once that it is not shown.
+        ui.ShowSurface(EPanelType.WorkTablePanel, new object[] { recipes!, build, false, true });
+    }
+
+    public virtual void ShowDepositoryPanel(List<StackItem> stacks, bool crate) => NotYet("depository");
+
+    /// <summary>The building's stacks in the depository panel beside the chosen squad member's backpack.</summary>
+    public virtual void ShowCratePanel(Build build) => NotYet("depository");
+
+    /// <summary>The backpack panel on the chosen squad member's backpack.</summary>
+    public virtual void ShowSelectedBackPackPanel() => NotYet("backpack");
+
+    public virtual void ShowPartnerBackPackPanel(Role role) => NotYet("partner backpack");
+
+    /// <summary>The in-game panel's squad command button.</summary>
+    public virtual void ShowSquadCommandButton() { }
+
+    /// <summary>Starts the game manager's reload of the world after the delay.</summary>
+    public virtual void ReloadWorld(float delay)
+    {
+        var manager = GameManager.Instance;
+        if (manager != null) manager.StartRoutine(manager.ReloadWorld(delay, null));
+    }
+
+    public virtual void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
+
+    /// <summary>The recruit price the tavern lists for the character.</summary>
+    public virtual int GetPrice(Character? character) => TavernPanel.GetPrice(character);
+
+    static void NotYet(string panel) => Log.Warning($"The {panel} panel is not part of the game yet; the dialogue command opens nothing");
+}
