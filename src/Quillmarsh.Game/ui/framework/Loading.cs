@@ -28,9 +28,6 @@ public sealed class Loading : SingletonComponent<Loading>
     /// <summary>Told each start-up step's name just after the step ran.</summary>
     public static Action<string>? StepDone;
 
-    /// <summary>The dialogue's start-up, between the quests and the game manager; nothing runs there yet.</summary>
-    public static Action? DialogueStartUp;
-
     static Loading() => EngineReset.Register(static () => StepDone = null);
 
     public override void Start()
@@ -79,8 +76,7 @@ public sealed class Loading : SingletonComponent<Loading>
         Done(CountersStep);
         QuestStartUp.Init();
         Done(QuestsStep);
-        var dialogue = DialogueStartUp;
-        if (dialogue != null) dialogue();
+        DialogueManager.Init();
         Done(DialogueStep);
         var game = GameManager.Instance;
         if (game != null) game.Init();

@@ -63,6 +63,7 @@ public class LoadingStartTests
         Assert.NotEqual(321, at["GameSettings"].Coin);
         Assert.Equal(321, at["AdUnlockData"].Coin);
         Assert.True(at["QuestStartUp"].Quests > 0);
+        Assert.True(DialogueManager.Instance != null, "the dialogue manager lives from the loading screen on");
         Assert.All(at.Values, s => Assert.Equal(GameContent.LoadingSceneName, s.Scene));
 
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
