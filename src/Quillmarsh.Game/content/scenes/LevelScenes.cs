@@ -31,13 +31,14 @@ public static class LevelScenes
     static void Common(Color sky, Color ground)
     {
         PlaceholderKit.GameManagerObject();
+        MatchSceneContent.AddMatch();
         UiContent.AddSceneInterface();
         AudioContent.AddSceneSoundManager();
         PlaceholderKit.Camera(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
         PlaceholderKit.Sun(50, -30);
         PlaceholderKit.Ground(60, ground);
-        PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -4));
-        PlaceholderKit.Point("FirstPoint (1)", new Vector3(2, 0, -4));
+        MatchSceneContent.FirstPoint("FirstPoint", new Vector3(0, 0, -4), 0f);
+        MatchSceneContent.FirstPoint("FirstPoint (1)", new Vector3(2, 0, -4), 0f);
         new GameObject("Level").AddComponent<LevelPlaceholder>();
         MusicContent.Place();
         QuestLevelText.Add();
@@ -56,12 +57,7 @@ public static class LevelScenes
     }
 }
 
-/// <summary>
-/// Stands in for the level's match: it announces the scene, steps the match's timed invokers each frame and
-/// a key travels on through the world scene.
-/// </summary>
-// Early, as the match's own step would be, so invokers fire before the units they drive step.
-[ExecutionOrder(-1000)]
+/// <summary>The level's travel key: it announces the scene, and a key travels on through the world scene.</summary>
 public sealed class LevelPlaceholder : Behaviour
 {
     public override void Start()
@@ -72,8 +68,6 @@ public sealed class LevelPlaceholder : Behaviour
 
     public override void Update()
     {
-        var match = Match.Instance;
-        if (match != null) match.StepTimedInvokers();
         if (GameUi.DialogIsActive) return;
         if (Input.GetKeyDown(KeyCode.Return)) { var gm = GameManager.Instance; GameManager.LoadSceneAndSave(gm != null ? gm.m_sSceneName : null, ETown.None); }
     }

@@ -58,7 +58,6 @@ public sealed class QuestScene : IDisposable
         lock (s_tablesLock) DefinitionTables.Build();
         World = new World();
         QuestManager.World = Fake;
-        Match.Instance = new Match();
         // The counters live for the process; each scene starts a fresh run.
         AdUnlockData.Instance.m_iLadderScore = 0;
         QuestManager manager = null!;
@@ -66,6 +65,7 @@ public sealed class QuestScene : IDisposable
         World.Load("QuestTest", () =>
         {
             new GameObject("Driver").AddComponent<FrameDriver>();
+            StartedMatch.Add();
             persist = new GameObject("Persist").AddComponent<PersistManager>();
             manager = new GameObject("Quests").AddComponent<QuestManager>();
         });
@@ -86,8 +86,11 @@ public sealed class QuestScene : IDisposable
     /// <summary>What a new match scene does to the log: empty it, then re-add the running quests silently.</summary>
     public void ChangeScene(string name)
     {
-        World.Load(name, () => new GameObject("Driver").AddComponent<FrameDriver>());
-        Match.Instance = new Match();
+        World.Load(name, () =>
+        {
+            new GameObject("Driver").AddComponent<FrameDriver>();
+            StartedMatch.Add();
+        });
         Log.Clear();
         var running = new List<EQuestType>(Persist.m_pRunningQuestPersistList);
         foreach (var type in running) Manager.AddQuest(type, true);
