@@ -33,12 +33,15 @@ public static class LevelScenes
         PlaceholderKit.GameManagerObject();
         MatchSceneContent.AddMatch();
         UiContent.AddSceneInterface();
+        MatchSceneContent.AddInGameCanvas();
         AudioContent.AddSceneSoundManager();
         PlaceholderKit.Camera(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
         PlaceholderKit.Sun(50, -30);
         PlaceholderKit.Ground(60, ground);
         MatchSceneContent.FirstPoint("FirstPoint", new Vector3(0, 0, -4), 0f);
         MatchSceneContent.FirstPoint("FirstPoint (1)", new Vector3(2, 0, -4), 0f);
+        MatchSceneContent.AddLevelPoints(Vector3.Zero);
+        MatchSceneContent.AddModeObjects(new Vector3(-9, 0, -2));
         new GameObject("Level").AddComponent<LevelPlaceholder>();
         MusicContent.Place();
         QuestLevelText.Add();
@@ -52,6 +55,7 @@ public static class LevelScenes
         var holder = new GameObject("SceneData");
         holder.SetActive(false);
         var data = holder.AddComponent<SceneData>();
+        data.m_fRoundEndTime = MatchSceneContent.LevelRoundSeconds;
         data.m_pTimeActiveList = new List<TimeActive> { new() { m_pActiveObject = late, m_fTime = 2f } };
         holder.SetActive(true);
     }
