@@ -4,7 +4,8 @@ using Quillmarsh.Game;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// The start the match check scenes share: the tables, the local player's id, a game manager, a match, the main camera with its camera manager, and a sun.
+/// The start the match check scenes share: the tables, the local player's id, a game manager, a match,
+/// the main camera with its camera manager, and a sun.
 /// </summary>
 public static class CheckMatchScene
 {

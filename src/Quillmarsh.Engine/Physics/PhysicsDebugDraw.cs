@@ -18,7 +18,6 @@ public sealed partial class PhysicsWorld
     public override void Render(RenderFrame frame)
     {
         if (!DebugView.enabled) return;
-        DebugView.Flush(frame);
         var eye = frame.Camera.Position;
         float range2 = DebugView.range * DebugView.range;
         foreach (var c in m_statics) Outline(frame, c, eye, range2);

@@ -99,10 +99,15 @@ public static class DebugView
     public static bool IsAllowedIn(string sceneName) => allowedEverywhere || s_allowedScenes.Contains(sceneName);
 
     /// <summary>Once a frame: the key flips the view where it is allowed; elsewhere the view is off.</summary>
-    internal static void Poll()
+    /// <summary>A new frame: the game's lines and labels of the last one go.</summary>
+    internal static void ClearFrame()
     {
         s_lines.Clear();
         s_labels.Clear();
+    }
+
+    internal static void Poll()
+    {
         var scene = SceneManager.GetActiveScene();
         if (scene == null || !IsAllowedIn(scene.name))
         {
