@@ -93,6 +93,43 @@ public class MatchLifecycleTests
         Assert.Empty(scene.Match.m_pPropRefreshIntervalDict);
     }
 
+    [Fact]
+    public void Near_the_player_one_pushable_prop_gets_a_body_and_settled_props_are_merged_again_once_it_is_away()
+    {
+        using var scene = new MatchScene();
+        var match = scene.Match;
+        int merges = 0;
+        Prop.PropStaticBatchHandler = () => merges++;
+        try
+        {
+            CountingProp Make(Vector3 at)
+            {
+                var prop = new GameObject("Crate").AddComponent<CountingProp>();
+                prop.transform.position = at;
+                prop.m_vLocalPosCache = at;
+                prop.m_fSqrRadius = 4f;
+                return prop;
+            }
+            var near = Make(new Vector3(1, 0, 0));
+            var nearToo = Make(new Vector3(0, 0, 1));
+            match.m_pPushablePropHashSet.Add(near);
+            match.m_pPushablePropHashSet.Add(nearToo);
+            match.m_pPlayer = MatchScene.StandIn(Vector3.Zero);
+            scene.Step(3);
+            Assert.True(near.m_iBodies > 0);
+            Assert.Equal(0, nearToo.m_iBodies);
+
+            var settled = Make(new Vector3(30, 0, 0));
+            match.m_pRigidbodyPropHashSet.Add(settled);
+            scene.Step(3);
+            Assert.Equal(1, merges);
+        }
+        finally
+        {
+            Prop.PropStaticBatchHandler = null;
+        }
+    }
+
     public static TheoryData<string, float, bool, bool, bool> DoorCases => new()
     {
         // case, degrees the door stands open, player near, tag shown after, door live after

@@ -55,6 +55,9 @@ public sealed class CountingProp : Prop
 {
     public int m_iRevived;
     public int m_iRevivedFrame = -1;
+    public int m_iBodies;
+
+    public override void AddRigidbody(Role player) => m_iBodies++;
 
     public override void Revive()
     {
