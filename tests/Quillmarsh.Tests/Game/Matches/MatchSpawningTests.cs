@@ -152,6 +152,48 @@ public class MatchSpawningTests
         Assert.Equal(partner.MaxHealth(), partner.m_pCurrentData.m_fHealth);
     }
 
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(500f, false)]
+    public void A_stored_place_over_ground_is_kept_and_one_without_ground_falls_back_to_the_first_point_keeping_its_yaw(float x, bool kept)
+    {
+        CharacterContent.Register();
+        using var scene = new MatchScene(() =>
+        {
+            var ground = new GameObject("Ground") { layer = LayerMask.NameToLayer("Ground") };
+            ground.AddComponent<BoxCollider>().size = new Vector3(100, 1, 100);
+            ground.transform.position = new Vector3(0, -0.5f, 0);
+            var persist = new GameObject("Persist").AddComponent<PersistManager>();
+            persist.m_pCharacterPersistList.Clear();
+            persist.m_pCharacterPersistList.Add(new CharacterPersist
+            {
+                m_iId = 0, m_eCharacterType = CharacterContent.HeroKind, Pos = new Vector3Int((int)x, 0, 5), Rot = 45,
+            });
+            MatchSceneContent.FirstPoint("First", new Vector3(10, 0, 20), 90f);
+        });
+        var player = Assert.Single(scene.Match.m_pAllCharacterDict[ETeam.TeamA]);
+        var expected = kept ? new Vector3(x, 0, 5) : new Vector3(10, 0, 20);
+        Assert.Equal(expected.X, player.m_pTransform.position.X, 2);
+        Assert.Equal(expected.Z, player.m_pTransform.position.Z, 2);
+        Assert.Equal(45f, player.m_pTransform.eulerAngles.Y, 1);
+    }
+
+    [Fact]
+    public void Without_a_player_the_partners_stand_around_the_first_point()
+    {
+        CharacterContent.Register();
+        using var scene = new MatchScene(() =>
+        {
+            var persist = new GameObject("Persist").AddComponent<PersistManager>();
+            persist.m_pCharacterPersistList.Clear();
+            persist.m_pCharacterPersistList.Add(new CharacterPersist { m_iId = 0, m_eCharacterType = CharacterContent.HeroKind, Hidden = true });
+            persist.m_pCharacterPersistList.Add(new CharacterPersist { m_iId = -1, m_eCharacterType = CharacterContent.FighterKind });
+            MatchSceneContent.FirstPoint("First", new Vector3(10, 0, 20), 0f);
+        });
+        var partner = Assert.Single(scene.Match.m_pAllCharacterDict[ETeam.TeamA]);
+        Assert.InRange(Vector3.Distance(partner.m_pTransform.position with { Y = 0 }, new Vector3(10, 0, 20)), 0f, 2.01f);
+    }
+
     [Fact]
     public void Spawning_with_fill_moves_the_reserves_last_kinds_up_to_half_the_cap()
     {
