@@ -20,9 +20,9 @@ public abstract class CharacterBenchBase
         CharacterContent.Register();
         StaticInfo.PlayerId = 0;
         AdUnlockData.Instance.m_iPlayerId = 0;
-        Match.Instance = new Match();
         SceneManager.AddScene("CharacterBench", static () =>
         {
+            BenchMatch.Add();
             var ground = new GameObject("Ground");
             ground.AddComponent<BoxCollider>().size = new Vector3(400, 1, 400);
             ground.transform.position = new Vector3(0, -0.5f, 0);

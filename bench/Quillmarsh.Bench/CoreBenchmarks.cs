@@ -87,14 +87,18 @@ public class CoreClockBenchmark
 [MemoryDiagnoser]
 public class CoreTimedInvokerBenchmark
 {
-    readonly Match m_match = new();
+    HeadlessHost m_host = null!;
+    Match m_match = null!;
     readonly List<TimedInvoker1<int>> m_invokers = new();
     int m_fired;
 
     [GlobalSetup]
     public void Setup()
     {
-        Match.Instance = m_match;
+        m_host = new HeadlessHost();
+        SceneManager.AddScene("InvokerBench", () => m_match = BenchMatch.Add());
+        SceneManager.LoadScene("InvokerBench");
+        m_host.Step();
         GameManager.m_fTime = 0f;
         for (int i = 0; i < 1000; i++)
         {
@@ -117,7 +121,7 @@ public class CoreTimedInvokerBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Match.Instance = null;
+    public void Cleanup() => m_host.Dispose();
 }
 
 public sealed class BenchPooled : PoolUnitBase { }

@@ -30,9 +30,9 @@ public class QuestTickBenchmark
         m_host = new HeadlessHost();
         var world = new BenchQuestWorld();
         QuestManager.World = world;
-        Match.Instance = new Match();
         SceneManager.AddScene("QuestBench", () =>
         {
+            BenchMatch.Add();
             new GameObject("Persist").AddComponent<PersistManager>();
             m_manager = new GameObject("Quests").AddComponent<QuestManager>();
         });

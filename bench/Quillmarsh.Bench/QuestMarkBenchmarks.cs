@@ -41,10 +41,10 @@ public class QuestMarkFrameBenchmark
         DefinitionTables.Build();
         m_host = new HeadlessHost();
         QuestManager.World = new BenchMarkQuestWorld();
-        Match.Instance = new Match();
         BenchQuestTarget target = null!;
         SceneManager.AddScene("QuestMarkBench", () =>
         {
+            BenchMatch.Add();
             new GameObject("Persist").AddComponent<PersistManager>();
             m_manager = new GameObject("Quests").AddComponent<QuestManager>();
             QuestHudContent.AddInGamePanel();

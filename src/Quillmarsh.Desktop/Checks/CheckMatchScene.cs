@@ -4,8 +4,8 @@ using Quillmarsh.Game;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// The start the match check scenes share: the tables, the local player's id, a game manager, a stand-in
-/// match, the main camera with its camera manager, and a sun.
+/// The start the match check scenes share: the tables, the local player's id, a game manager, a match,
+/// the main camera with its camera manager, and a sun.
 /// </summary>
 public static class CheckMatchScene
 {
@@ -16,7 +16,7 @@ public static class CheckMatchScene
         AdUnlockData.Instance.m_iPlayerId = 0;
         StaticInfo.FOV = 60f;
         if (GameManager.Instance == null) new GameObject("GameManager").AddComponent<GameManager>();
-        Match.Instance = new Match();
+        new GameObject("Match").AddComponent<Match>();
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();

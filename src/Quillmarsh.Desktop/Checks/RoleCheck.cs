@@ -154,8 +154,9 @@ public sealed class RoleCheckDriver : Behaviour
 
     public override void Start()
     {
-        var match = Match.Instance!;
-        match.m_pReviveSpawnPosDict[ETeam.TeamB].Add(new Vector3(0f, 0f, 12f));
+        var flag = new GameObject("Team B flag");
+        flag.transform.position = new Vector3(0f, 0f, 12f);
+        flag.AddComponent<Flag>().m_eTeam = ETeam.TeamB;
         m_player = Make(CharacterContent.HeroKind, 0, ETeam.TeamA, Vector3.Zero);
         // The hero kinds get their skills with the hero work; the check teaches four so their buttons show.
         foreach (var skill in s_playerSkills)

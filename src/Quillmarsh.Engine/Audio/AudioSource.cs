@@ -126,7 +126,7 @@ public sealed class AudioSource : Behaviour
             p = Mathf.LerpUnclamped(panStereo, side, blend);
         }
         if (!ignoreListenerVolume) g *= AudioListener.volume;
-        if (mute) g = 0f;
+        if (mute || AudioListener.silenced) g = 0f;
         gain = g;
         pan = Mathf.Clamp(p, -1f, 1f);
     }

@@ -111,6 +111,7 @@ public class EngineHost : IDisposable
         Lifecycle.RunEarly();
 
         Input.Sample(Backends.Input);
+        DebugView.ClearFrame();
         var systems = m_systems;
         for (int i = 0; i < systems.Count; i++) systems[i].FrameStart();
 
@@ -152,6 +153,7 @@ public class EngineHost : IDisposable
         RenderGather.Collect(frame);
         var systems = m_systems;
         for (int i = 0; i < systems.Count; i++) systems[i].Render(frame);
+        if (DebugView.enabled) DebugView.Flush(frame);
         var texts = ScreenText.s_all;
         for (int i = 0; i < texts.Count; i++)
         {

@@ -44,6 +44,55 @@ public static class StaticBatchingUtility
         return groups.Count;
     }
 
+    /// <summary>What the last merges of object lists grouped: each group's material and its number of pieces, oldest first.</summary>
+    public static readonly List<(Material? material, int pieces)> RecordedGroups = new();
+
+    static StaticBatchingUtility() => EngineReset.Register(static () => RecordedGroups.Clear());
+
+    /// <summary>
+    /// Merges the visible mesh renderers of the objects (and below them) into one drawn mesh per material,
+    /// under the root or at the scene's top. Pieces already merged are left as they are, so a second call on
+    /// the same objects changes nothing. Returns the number of merged meshes made.
+    /// </summary>
+    public static int Combine(IReadOnlyList<GameObject> objects, GameObject? staticBatchRoot)
+    {
+        var groups = new List<(Material? material, List<MeshRenderer> parts)>();
+        for (int o = 0; o < objects.Count; o++)
+        {
+            var go = objects[o];
+            if (go == null) continue;
+            foreach (var r in go.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (r.isPartOfStaticBatch || !r.enabled || !r.gameObject.activeInHierarchy) continue;
+                var mesh = r.DrawnMesh;
+                if (mesh == null || mesh.vertexCount == 0) continue;
+                var material = r.sharedMaterial;
+                int g = groups.FindIndex(x => ReferenceEquals(x.material, material));
+                if (g < 0) { groups.Add((material, new List<MeshRenderer>())); g = groups.Count - 1; }
+                groups[g].parts.Add(r);
+            }
+        }
+        var toRoot = Matrix4x4.Identity;
+        if (staticBatchRoot != null) Matrix4x4.Invert(staticBatchRoot.transform.localToWorldMatrix, out toRoot);
+        foreach (var (material, parts) in groups)
+        {
+            var merged = Merge(parts, toRoot);
+            merged.name = "Combined Mesh (" + (material != null ? material.name : "no material") + ")";
+            var holder = new GameObject(merged.name);
+            holder.layer = parts[0].gameObject.layer;
+            if (staticBatchRoot != null) holder.transform.SetParent(staticBatchRoot.transform, false);
+            holder.AddComponent<MeshFilter>().mesh = merged;
+            var drawn = holder.AddComponent<MeshRenderer>();
+            drawn.sharedMaterial = material;
+            drawn.shadowCastingMode = parts[0].shadowCastingMode;
+            drawn.receiveShadows = parts[0].receiveShadows;
+            drawn.m_batchMerged = true;
+            foreach (var p in parts) p.m_batchPiece = true;
+            RecordedGroups.Add((material, parts.Count));
+        }
+        return groups.Count;
+    }
+
     static Mesh Merge(List<MeshRenderer> parts, Matrix4x4 toRoot)
     {
         int vertexCount = 0, indexCount = 0;

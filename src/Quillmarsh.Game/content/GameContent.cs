@@ -25,6 +25,7 @@ public static class GameContent
         AssetContent.Register();
         AudioContent.Register();
         CharacterContent.Register();
+        MatchContent.Register();
         UiContent.Register();
         PrivacyPolicyLayout.Register();
         SmallPanelLayouts.Register();

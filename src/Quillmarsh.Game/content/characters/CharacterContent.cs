@@ -67,6 +67,8 @@ public static class CharacterContent
         Body(RangeKind, BodyKind.Human, new BodyStyle { shirt = new Color(0.35f, 0.5f, 0.3f) }, agent: true, grounder: false, aim: true, lod: false);
         Body(CreatureKind, BodyKind.Beast, new BodyStyle { skin = new Color(0.45f, 0.6f, 0.3f) }, agent: true, grounder: true, aim: false, lod: false);
         Body(HorseKind, BodyKind.Horse, new BodyStyle { skin = new Color(0.45f, 0.3f, 0.18f) }, agent: false, grounder: false, aim: false, lod: true);
+        // A new game's hero, so a level has its player before the hero work brings the heroes' own bodies.
+        Body(PersistManager.DefaultHero, BodyKind.Human, new BodyStyle { shirt = new Color(0.25f, 0.45f, 0.85f) }, agent: true, grounder: true, aim: true, lod: true);
 
         foreach (var path in new[] { Character.ZombieTreePath, Character.RangeTreePath, Character.FighterTreePath, Character.CloneTreePath })
             ExternalBehaviorTree.Register(path, new TreeSpec(TaskSpec.Of<Idle>()));
@@ -74,7 +76,7 @@ public static class CharacterContent
         Effect<HealBuff>(AssetPathTool.GetProjectilePath("HealBuff"), new Color(0.3f, 1f, 0.4f), 0.25f);
         Effect<StunStar>(AssetPathTool.GetProjectilePath("StunStar"), new Color(1f, 0.9f, 0.2f), 0.15f);
         Effect<StrikeAura>(AssetPathTool.GetProjectilePath("StrikeAura"), new Color(1f, 0.4f, 0.2f), 0.3f);
-        Effect<LevelUp>(AssetPathTool.GetProjectilePath("LevelUp"), new Color(0.4f, 0.8f, 1f), 0.35f);
+        MatchContent.RegisterLevelUp();
         Coin();
         Resources.RegisterPrefab(Match.BloodPath, static go =>
         {

@@ -33,17 +33,20 @@ public static class LevelScenes
     static void Common(Color sky, Color ground)
     {
         PlaceholderKit.GameManagerObject();
+        MatchSceneContent.AddMatch();
         UiContent.AddSceneInterface();
+        MatchSceneContent.AddInGameCanvas();
         AudioContent.AddSceneSoundManager();
         PlaceholderKit.Camera(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
         PlaceholderKit.Sun(50, -30);
         PlaceholderKit.Ground(60, ground);
-        PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -4));
-        PlaceholderKit.Point("FirstPoint (1)", new Vector3(2, 0, -4));
+        MatchSceneContent.FirstPoint("FirstPoint", new Vector3(0, 0, -4), 0f);
+        MatchSceneContent.FirstPoint("FirstPoint (1)", new Vector3(2, 0, -4), 0f);
+        MatchSceneContent.AddLevelPoints(Vector3.Zero);
+        MatchSceneContent.AddModeObjects(new Vector3(-9, 0, -2));
         new GameObject("Level").AddComponent<LevelPlaceholder>();
         MusicContent.Place();
         QuestLevelText.Add();
-        QuestHudContent.AddInGamePanel();
         QuestTargetStandIn.AddBehindHill(HillPosition, QuarryPosition);
         PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit", 40, 32, 24);
     }
@@ -55,17 +58,13 @@ public static class LevelScenes
         var holder = new GameObject("SceneData");
         holder.SetActive(false);
         var data = holder.AddComponent<SceneData>();
+        data.m_fRoundEndTime = MatchSceneContent.LevelRoundSeconds;
         data.m_pTimeActiveList = new List<TimeActive> { new() { m_pActiveObject = late, m_fTime = 2f } };
         holder.SetActive(true);
     }
 }
 
-/// <summary>
-/// Stands in for the level's match: it announces the scene, steps the match's timed invokers each frame and
-/// a key travels on through the world scene.
-/// </summary>
-// Early, as the match's own step would be, so invokers fire before the units they drive step.
-[ExecutionOrder(-1000)]
+/// <summary>The level's travel key: it announces the scene, and a key travels on through the world scene.</summary>
 public sealed class LevelPlaceholder : Behaviour
 {
     public override void Start()
@@ -76,8 +75,6 @@ public sealed class LevelPlaceholder : Behaviour
 
     public override void Update()
     {
-        var match = Match.Instance;
-        if (match != null) match.StepTimedInvokers();
         if (GameUi.DialogIsActive) return;
         if (Input.GetKeyDown(KeyCode.Return)) { var gm = GameManager.Instance; GameManager.LoadSceneAndSave(gm != null ? gm.m_sSceneName : null, ETown.None); }
     }

@@ -46,8 +46,13 @@ public class DefaultAdRewardWorld : IAdRewardWorld
     public virtual string SceneNameForShow => GameManager.Instance is var gm && gm != null ? gm.m_sSceneNameForShow ?? "" : "";
     public virtual void OnHeroRewardAdded() { }
     public virtual void CloseDailySignPanel() { }
-    public virtual bool HasMatch => false;
-    public virtual IAdRewardPlayer? FindMatchPlayer() => null;
+    public virtual bool HasMatch => Match.Instance != null;
+    public virtual IAdRewardPlayer? FindMatchPlayer()
+    {
+        var match = Match.Instance;
+        var player = match != null ? match.FindCharacter(StaticInfo.PlayerId) : null;
+        return player != null ? player : null;
+    }
     public virtual void RefreshHealthDisplay() { }
     public virtual void ReloadPlayerDefaultItems()
     {

@@ -32,7 +32,11 @@ public abstract class TimedInvoker : Clock
     }
 
     /// <summary>Leaves the active set at the end of the next match step.</summary>
-    public void Cancel() => Match.Instance?.m_pActionClockCleanHashSet.Add(this);
+    public void Cancel()
+    {
+        var match = Match.Instance;
+        if (match != null) match.m_pActionClockCleanHashSet.Add(this);
+    }
 
     public int RemainingCount() => m_iRemainingCount;
 
@@ -40,7 +44,7 @@ public abstract class TimedInvoker : Clock
     public virtual void Fire()
     {
         m_iRemainingCount--;
-        if (m_iRemainingCount <= 0) Match.Instance?.m_pActionClockCleanHashSet.Add(this);
+        if (m_iRemainingCount <= 0) Cancel();
         else Begin(m_fInterval);
     }
 }

@@ -5,13 +5,18 @@ public sealed class GameManagerPersistWorld : IPersistWorld
 {
     public static readonly GameManagerPersistWorld Instance = new();
 
-    /// <summary>The running match as the save sees it; the match fills this in. None outside matches.</summary>
-    public static Func<IPersistMatch?>? MatchSource;
 
     public string SceneName => GameManager.Instance is var gm && gm != null ? gm.m_sSceneName ?? "" : "";
     public ETown Town => GameManager.Instance is var gm && gm != null ? gm.m_eTown : ETown.None;
     public float PlayedTime => (float)GameManager.m_dPlayedTime;
-    public IPersistMatch? Match => MatchSource?.Invoke();
+    public IPersistMatch? Match
+    {
+        get
+        {
+            var match = Game.Match.Instance;
+            return match != null ? match : null;
+        }
+    }
     public void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
     // The shared dialog stays up across the lobby's load until the player answers it.
     public void ShowNotice(string text) => GameUi.ShowDialog(text, null, null, "", "");

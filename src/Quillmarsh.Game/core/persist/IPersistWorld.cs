@@ -34,6 +34,8 @@ public interface IPersistMatch
     IReadOnlyList<IPersistBuild> Builds { get; }
     /// <summary>The first usable character of the player's team with the identifier, if it is a role.</summary>
     IPersistRole? FindUsableRole(int id);
+    /// <summary>Stored buildings the match could not make again; the save keeps their records as they were.</summary>
+    IReadOnlyList<DeployPersist> CarriedBuilds => Array.Empty<DeployPersist>();
 }
 
 /// <summary>A character of the match; a role when <see cref="Role"/> is set.</summary>

@@ -223,6 +223,9 @@ public sealed partial class PersistManager
                 StackItemList = CopyStacks(b.StackItemList),
             });
         }
+        // Records of buildings that could not be made this visit stay, so they are never lost.
+        var carried = match.CarriedBuilds;
+        for (int i = 0; i < carried.Count; i++) list.Add(carried[i]);
     }
 
     static List<StackItem> CopyStacks(List<StackItem> source)

@@ -13,19 +13,11 @@ public class DialogueWorld
 {
     // ---- the match ----
 
-    /// <summary>The highest glamour among the player's team.</summary>
+    /// <summary>The team's glamour as the match reckons it.</summary>
     public virtual int MaxGlamourInTeam()
     {
         var match = Match.Instance;
-        if (match == null) return 0;
-        var team = match.TeamCharacters(match.m_ePlayerTeam);
-        int max = 0;
-        for (int i = 0; i < team.Count; i++)
-        {
-            var c = team[i];
-            if (c != null && c.m_pCurrentData.m_iGlamour > max) max = c.m_pCurrentData.m_iGlamour;
-        }
-        return max;
+        return match != null ? match.MaxGlamourInTeam() : 0;
     }
 
     /// <summary>The match's first character of the kind, teams in order, or none.</summary>
@@ -33,13 +25,8 @@ public class DialogueWorld
     {
         var match = Match.Instance;
         if (match == null) return null;
-        foreach (var entry in match.m_pAllCharacterDict)
-        {
-            var list = entry.Value;
-            for (int i = 0; i < list.Count; i++)
-                if (list[i] != null && list[i].m_eCharacterType == type) return list[i];
-        }
-        return null;
+        var found = match.FindCharacter(type);
+        return found != null ? found : null;
     }
 
     /// <summary>Adds the characters of teams None, A and B standing within the radius of the centre.</summary>

@@ -14,7 +14,7 @@ public class QuestWorld
     // ---- the match ----
 
     /// <summary>A match is running in the scene.</summary>
-    public virtual bool HasMatch => Match.Instance is not null;
+    public virtual bool HasMatch => Match.Instance != null;
 
     /// <summary>The running match has its local player.</summary>
     public virtual bool HasPlayer => false;

@@ -1,21 +1,40 @@
 namespace Quillmarsh.Game;
 
-/// <summary>The level-up effect: it follows its character for its lifetime.</summary>
+/// <summary>
+/// The sparkle on a character that gains a level: it follows the character for its lifetime, parks far away
+/// while the character is out of view and goes back to its pool at once when the character dies.
+/// </summary>
 public partial class LevelUp : PoolUnitBase
 {
-    public Character? m_pTarget;
+    /// <summary>The near and far sparkle bursts; the one for the camera distance plays.</summary>
+    public OptimizeGroup m_pOptimizeGroup;
+    public Character? m_pFollowCharacter;
+    public bool m_bVisible;
 
-    public void CastDamage(Character target)
+    public void CastDamage(Character character)
     {
-        m_pTarget = target;
-        transform.position = target.LocalPosCache;
+        m_pFollowCharacter = character;
+        m_pOptimizeGroup.PlayByDistance(character.m_fCameraSqrDistance);
     }
 
     public override void Update()
     {
         base.Update();
-        if (m_pTarget != null && m_bActiveGo) transform.position = m_pTarget.LocalPosCache;
+        var character = m_pFollowCharacter;
+        if (character == null || !m_bActiveGo) return;
+        if (character.IsDie())
+        {
+            Collect();
+            return;
+        }
+        SetVisible(character.m_bIsVisable);
+        if (m_bVisible) transform.position = character.LocalPosCache;
     }
 
-    public override void OnPush() => m_pTarget = null;
+    public void SetVisible(bool visible)
+    {
+        if (visible == m_bVisible) return;
+        m_bVisible = visible;
+        if (!visible) transform.position = StaticInfo.InvalidPos;
+    }
 }

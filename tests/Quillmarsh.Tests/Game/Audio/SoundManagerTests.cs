@@ -9,17 +9,19 @@ public sealed class SoundWorld : IDisposable
 {
     public readonly World World = new();
     public readonly SoundManager Manager;
-    public readonly Match Match = new();
+    public readonly Match Match;
 
     public SoundWorld(bool withClips = true)
     {
         if (withClips) AudioContent.Register();
-        Match.Instance = Match;
+        Match match = null!;
         World.Load("Sound", () =>
         {
             PlaceholderKit.GameManagerObject();
+            match = Core.StartedMatch.Add();
             AudioContent.AddSceneSoundManager();
         });
+        Match = match;
         Manager = SoundManager.Instance!;
     }
 

@@ -41,13 +41,14 @@ public sealed class CharacterWorld : IDisposable
         AdUnlockData.Instance.m_iPlayerId = 0;
         StaticInfo.RivalHPAdjustment = 1f;
         CameraManager camera = null!;
-        Match = new Match();
-        Match.Instance = Match;
+        Match match = null!;
         World.Load("CharacterTest", () =>
         {
             new GameObject("Driver").AddComponent<FrameDriver>();
+            match = StartedMatch.Add();
             camera = new GameObject("Camera").AddComponent<CameraManager>();
         });
+        Match = match;
         Camera = camera;
     }
 

@@ -157,7 +157,7 @@ public class CharacterVitalsTests
         c.LevelUp(2);
         Assert.Equal((1, 2), (p.Lv, p.Ex));
         // A level-up effect follows the character.
-        Assert.Single(SceneQuery.FindAll<LevelUp>(), e => e.m_bActiveGo && e.m_pTarget == c);
+        Assert.Single(SceneQuery.FindAll<LevelUp>(), e => e.m_bActiveGo && e.m_pFollowCharacter == c);
     }
 
     [Fact]

@@ -3,20 +3,42 @@ using Quillmarsh.Game;
 
 namespace Quillmarsh.Tests.Game.Core;
 
-/// <summary>Stands in for the game manager and the match in world tests: samples the clocks first, steps the invokers.</summary>
+/// <summary>Stands in for the game manager in world tests: samples the clocks first. The match steps its own invokers.</summary>
 [ExecutionOrder(-100000)]
 public sealed class FrameDriver : Behaviour
 {
-    public bool m_bMatchStarted = true;
+    /// <summary>The running match's state: started, or back to not started.</summary>
+    public bool m_bMatchStarted
+    {
+        get => Match.Instance != null && Match.Instance.m_eMatchState == EMatchState.Start;
+        set
+        {
+            var match = Match.Instance;
+            if (match != null) match.m_eMatchState = value ? EMatchState.Start : EMatchState.None;
+        }
+    }
 
     public override void Awake() => GameManager.SampleTime();
 
     public override void EarlyUpdate() => GameManager.SampleTime();
+}
 
-    public override void Update()
+/// <summary>
+/// A match that is started from the moment it is made and skips the first frame's readying (no squad, no
+/// stored buildings, no warmed pools), for tests of the units that only need a running match.
+/// </summary>
+public sealed class StartedMatch : Match
+{
+    public override void Awake()
     {
-        if (m_bMatchStarted) Match.Instance?.StepTimedInvokers();
+        base.Awake();
+        m_eMatchState = EMatchState.Start;
     }
+
+    public override void Start() { }
+
+    /// <summary>A started match in the scene being built.</summary>
+    public static StartedMatch Add() => new GameObject("Match").AddComponent<StartedMatch>();
 }
 
 public static class CoreTestSupport
@@ -39,8 +61,11 @@ public static class CoreTestSupport
     public static FrameDriver LoadDriverScene(World world)
     {
         FrameDriver driver = null!;
-        Match.Instance = new Match();
-        world.Load("CoreTest", () => driver = new GameObject("Driver").AddComponent<FrameDriver>());
+        world.Load("CoreTest", () =>
+        {
+            driver = new GameObject("Driver").AddComponent<FrameDriver>();
+            StartedMatch.Add();
+        });
         return driver;
     }
 }

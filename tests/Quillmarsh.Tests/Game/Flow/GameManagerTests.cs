@@ -117,7 +117,7 @@ public class GameManagerTests
         GameManager.m_iGroundStateOffsetCounter = 11;
         GameManager.m_iVisableTickOffsetCounter = 3;
         GameManager.Instance!.m_bChallengeBossTemp = true;
-        var match = new Match();
+        var match = new GameObject("Match").AddComponent<Match>();
         Assert.True(GameManager.Instance.m_bChallengeBoss);
         int ground = 0, visible = 0;
         // The fifth character made after the match starts.

@@ -69,7 +69,6 @@ public sealed class QuestScene : IDisposable
         lock (s_tablesLock) DefinitionTables.Build();
         World = new World();
         QuestManager.World = Fake;
-        Match.Instance = new Match();
         // The counters live for the process; each scene starts a fresh run.
         AdUnlockData.Instance.m_iLadderScore = 0;
         QuestManager manager = null!;
@@ -78,6 +77,7 @@ public sealed class QuestScene : IDisposable
         World.Load("QuestTest", () =>
         {
             new GameObject("Driver").AddComponent<FrameDriver>();
+            StartedMatch.Add();
             persist = new GameObject("Persist").AddComponent<PersistManager>();
             manager = new GameObject("Quests").AddComponent<QuestManager>();
             hud = QuestHudContent.AddInGamePanel();
@@ -105,10 +105,10 @@ public sealed class QuestScene : IDisposable
         World.Load(name, () =>
         {
             new GameObject("Driver").AddComponent<FrameDriver>();
+            StartedMatch.Add();
             hud = QuestHudContent.AddInGamePanel();
         });
         Hud = hud;
-        Match.Instance = new Match();
         Log.Clear();
         var running = new List<EQuestType>(Persist.m_pRunningQuestPersistList);
         foreach (var type in running) Manager.AddQuest(type, true);

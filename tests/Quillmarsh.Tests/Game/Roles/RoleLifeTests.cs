@@ -147,11 +147,13 @@ public class RoleLifeTests
     }
 
     [Fact]
-    public void A_reviving_role_comes_back_after_4_seconds_at_a_spawn_point_never_at_the_invalid_place()
+    public void A_reviving_role_comes_back_after_4_seconds_at_its_teams_flag_never_at_the_invalid_place()
     {
         using var w = new RoleWorld();
         var spawn = new Vector3(7, 0, 12);
-        w.Match.m_pReviveSpawnPosDict[ETeam.TeamB].Add(spawn);
+        var flag = new GameObject("Flag");
+        flag.transform.position = spawn;
+        flag.AddComponent<Flag>().m_eTeam = ETeam.TeamB;
         var player = w.Create(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, 2));
         var rival = w.Create(CharacterContent.FighterKind, 20001, ETeam.TeamB, new Vector3(1, 0, 6), revive: true);
         rival.BeHit(player, 100000f, StaticInfo.SpineTeamBLayer);
@@ -170,10 +172,10 @@ public class RoleLifeTests
     }
 
     [Fact]
-    public void Without_any_spawn_point_a_revive_is_refused_with_a_message()
+    public void Without_any_flag_a_revive_is_refused_with_a_message()
     {
         using var w = new RoleWorld();
-        w.Log.Expect("No spawn point to revive");
+        w.Log.Expect("No flag to revive");
         w.Match.Revive(20001, CharacterContent.FighterKind, ETeam.TeamB, StaticInfo.InvalidPos, Quaternion.Identity, null);
         Assert.Empty(w.Match.m_pAllCharacterDict[ETeam.TeamB]);
     }

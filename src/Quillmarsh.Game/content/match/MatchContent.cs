@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+/// <summary>
+/// The match's pooled assets that warm before play and have no effect work of their own yet (impacts,
+/// blasts, casings and the plain projectiles get a small plain unit), the noise, and the level-up sparkle.
+/// </summary>
+public static class MatchContent
+{
+    public const float NearSparkleSqrDistance = 400f, FarSparkleSqrDistance = 10000f;
+
+    public static void Register()
+    {
+        Plain(Match.ImpactConcretePath, new Color(0.6f, 0.55f, 0.5f), 0.05f);
+        Plain(Match.ExplosionPath, new Color(1f, 0.55f, 0.15f), 0.6f);
+        Plain(Match.FlashExplosionPath, new Color(1f, 1f, 0.9f), 0.5f);
+        Plain(Match.PoisonGasPath, new Color(0.5f, 0.8f, 0.3f), 0.8f);
+        Plain(Match.BigCasingPath, new Color(0.85f, 0.7f, 0.3f), 0.03f);
+        Plain(Match.ArrowPath, new Color(0.55f, 0.4f, 0.25f), 0.04f);
+        Plain(Match.BulletPath, new Color(1f, 0.85f, 0.4f), 0.03f);
+        Plain(Match.RocketPath, new Color(0.5f, 0.5f, 0.5f), 0.1f);
+        Resources.RegisterPrefab(Match.NoisePath, static go => go.AddComponent<Noise>());
+        RegisterLevelUp();
+        Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.MatchSettlePanel), BuildSettlePanel);
+    }
+
+    /// <summary>A dark box in the middle: the round's sum-up and the way back to the lobby.</summary>
+    static void BuildSettlePanel(GameObject go)
+    {
+        go.layer = UiContent.UILayer;
+        var rt = go.AddComponent<RectTransform>();
+        rt.Stretch();
+        var box = UiBuild.Image(go.transform, "Box", Vector2.Zero, new Vector2(1100, 420), UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"));
+        var panel = go.AddComponent<MatchSettlePanelQuillmarsh>();
+        panel.m_pSummaryText = UiBuild.Text(box.transform, "Summary", "", 32, new Vector2(0, 60), new Vector2(1020, 200), TextAnchor.MiddleCenter);
+        var back = UiBuild.Button(box.transform, "Back", Translation.BackToLobbyText, new Vector2(0, -130), new Vector2(360, 84), 32);
+        back.onClick.AddBoundListener(panel.BackToLobby);
+    }
+
+    static void Plain(string path, Color color, float radius)
+    {
+        Resources.RegisterPrefab(path, go =>
+        {
+            go.AddComponent<PlainPoolUnit>();
+            go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Sphere(radius, 4, 6);
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.material.color = color;
+            renderer.castShadows = false;
+        });
+    }
+
+    /// <summary>A rising ring of sparks: many and bright near the camera, a few far away.</summary>
+    public static void RegisterLevelUp()
+    {
+        Resources.RegisterPrefab(AssetPathTool.GetProjectilePath("LevelUp"), static go =>
+        {
+            var levelUp = go.AddComponent<LevelUp>();
+            var near = Sparkle(go.transform, "Near", 40, new Color(0.5f, 0.9f, 1f), 0.12f);
+            var far = Sparkle(go.transform, "Far", 8, new Color(0.7f, 0.95f, 1f), 0.25f);
+            levelUp.m_pOptimizeGroup.m_pOptimizeArray = new[]
+            {
+                new OptimizeArray { m_pParticleSystem = near, m_fSqrDistance = NearSparkleSqrDistance },
+                new OptimizeArray { m_pParticleSystem = far, m_fSqrDistance = FarSparkleSqrDistance },
+            };
+        });
+    }
+
+    static ParticleSystem Sparkle(Transform parent, string name, short count, Color color, float size)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent, false);
+        var sparks = child.AddComponent<ParticleSystem>();
+        sparks.main.loop = false;
+        sparks.main.playOnAwake = false;
+        sparks.main.duration = 1.5f;
+        sparks.main.startLifetime = 1.2f;
+        sparks.main.startSpeed = 1.6f;
+        sparks.main.startSize = size;
+        sparks.main.startColor = color;
+        sparks.main.gravityModifier = -0.2f;
+        sparks.main.maxParticles = count;
+        sparks.emission.rateOverTime = 0f;
+        sparks.emission.SetBursts(new[] { new Burst(0f, count) });
+        sparks.shape.shapeType = ParticleSystemShapeType.Circle;
+        sparks.shape.radius = 0.6f;
+        child.transform.localRotation = MathQ.Euler(-90f, 0f, 0f);
+        return sparks;
+    }
+}

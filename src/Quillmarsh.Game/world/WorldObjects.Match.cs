@@ -1,0 +1,78 @@
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+// What the match calls on the world objects; their own work completes them.
+
+public partial class Prop
+{
+    /// <summary>Squared distance within which the player can push the prop.</summary>
+    public float m_fSqrRadius;
+    public Rigidbody? m_pRigidbody;
+
+    /// <summary>A destroyed prop comes back: out of the revival list and into the world.</summary>
+    public virtual void Revive()
+    {
+        var match = Match.Instance;
+        if (match != null) match.m_pPropRefreshIntervalDict.Remove(this);
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>The player is near: the prop gets a body it can be pushed with.</summary>
+    public virtual void AddRigidbody(Role player) { }
+
+    /// <summary>Merges the props again once their bodies have settled; the prop work groups them by material.</summary>
+    public static void PropStaticBatch()
+    {
+        var hook = PropStaticBatchHandler;
+        if (hook != null) hook();
+    }
+
+    public static Action? PropStaticBatchHandler;
+}
+
+public partial class Build
+{
+    public EItemType m_eItemType;
+    /// <summary>Merged with the other static buildings of its material.</summary>
+    public bool m_bStaticBatch;
+    public Role? m_pOwner;
+
+    public virtual void Init(int id, EItemType type, Role? owner)
+    {
+        m_iId = id;
+        m_eItemType = type;
+        m_pOwner = owner;
+    }
+
+    /// <summary>The stored work: the queue, the stock, the make time and the product.</summary>
+    public virtual void BuildInit(List<StackItem> queue, List<StackItem> stack, float makeTime, EItemType productType) { }
+
+    /// <summary>Placed for good: it joins the match's building lists.</summary>
+    public virtual void DoDeploy()
+    {
+        var match = Match.Instance;
+        if (match == null) return;
+        if (!match.m_pAllBuildList.Contains(this)) match.m_pAllBuildList.Add(this);
+        if (!match.m_pAllBuildDict.TryGetValue(m_eItemType, out var list)) match.m_pAllBuildDict[m_eItemType] = list = new List<Build>();
+        if (!list.Contains(this)) list.Add(this);
+    }
+}
+
+/// <summary>A ridden animal as the match lists it; the riding work fills it in.</summary>
+public partial class AnimalDrivable : Unit
+{
+    /// <summary>Where the rider sits; the camera follows it while the player rides.</summary>
+    public Transform? m_pRidePos;
+}
+
+/// <summary>The door of a house a role can enter; the house work fills it in.</summary>
+public partial class HouseEntrance : Interact
+{
+    public ECharacterType m_eOwner;
+}
+
+/// <summary>A trigger that sends the player to another place; the transmit work fills it in.</summary>
+public partial class TransmitTrigger : Unit
+{
+}
