@@ -52,13 +52,13 @@ public static class MatchSceneContent
         panel.m_pCharacterHeadUIRoot = UiBuild.Stretched(canvas.transform, "Heads");
         panel.m_pHealthText = canvas.gameObject.AddComponent<ScreenText>();
         panel.m_pHealthText.x = 40;
-        panel.m_pHealthText.y = 110;
+        panel.m_pHealthText.y = 140;
         panel.m_pHealthText.size = 26;
         panel.m_pHealthText.text = "";
         var mana = new GameObject("Mana").AddComponent<ScreenText>();
         mana.transform.SetParent(canvas.transform, false);
         mana.x = 40;
-        mana.y = 140;
+        mana.y = 170;
         mana.size = 22;
         mana.text = "";
         panel.m_pManaText = mana;
