@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmarsh.Engine;
 using Quillmarsh.Game;
+using Quillmarsh.Tests.Game.Core;
 
 namespace Quillmarsh.Tests.Game.Dialogue;
 
@@ -153,5 +154,26 @@ public class DialogueManagerTests
         scene.Manager.m_bKeepQuestMark = true;
         Assert.False(world.NarratIsFinish);
         Assert.True(world.KeepQuestMark);
+    }
+}
+
+[Collection("Host")]
+public class DialogueMatchStartTests
+{
+    [Fact]
+    public void A_new_match_finds_no_narration_running_and_no_quest_mark_kept()
+    {
+        using var scene = new DialogueScene();
+        scene.Manager.m_bNarratIsFinish = false;
+        scene.Manager.m_bKeepQuestMark = true;
+
+        scene.Roles.Characters.World.Load("NextMatch", () =>
+        {
+            new GameObject("Driver").AddComponent<FrameDriver>();
+            StartedMatch.Add();
+        });
+
+        Assert.True(scene.Manager.m_bNarratIsFinish);
+        Assert.False(scene.Manager.m_bKeepQuestMark);
     }
 }
