@@ -79,23 +79,16 @@ public static class ItemContent
         {
             case Shape.Rifle:
                 item.m_vPosOffset = new Vector3(0f, 0f, 0.2f);
-                item.m_vHangPosOffset = new Vector3(0.05f, 0f, -0.12f);
-                item.m_vHangRotOffset = new Vector3(0f, 0f, 45f);
                 break;
             case Shape.Pistol:
                 item.m_vPosOffset = new Vector3(0f, 0.02f, 0.08f);
-                item.m_vHangPosOffset = new Vector3(0.2f, -0.35f, 0f);
                 break;
             case Shape.Blade:
                 item.m_vPosOffset = new Vector3(0f, 0f, 0.35f);
-                item.m_vHangPosOffset = new Vector3(-0.12f, 0f, -0.12f);
-                item.m_vHangRotOffset = new Vector3(0f, 0f, -40f);
                 break;
             case Shape.Bow:
                 item.m_bLeft = true;
                 item.m_vRotOffset = new Vector3(0f, 90f, 0f);
-                item.m_vHangPosOffset = new Vector3(0f, 0.05f, -0.12f);
-                item.m_vHangRotOffset = new Vector3(0f, 90f, 30f);
                 break;
             case Shape.Shield:
                 item.m_vPosOffset = new Vector3(0.08f, 0f, 0f);
