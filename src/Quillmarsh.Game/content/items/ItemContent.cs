@@ -139,8 +139,9 @@ public static class ItemContent
                 item.m_vRotOffset = new Vector3(0f, 90f, 0f);
                 break;
             case Shape.Shield:
-                item.m_vPosOffset = new Vector3(0.08f, 0f, 0f);
-                item.m_vRotOffset = new Vector3(0f, 90f, 0f);
+                // the disc's face turned outwards, off the forearm
+                item.m_vPosOffset = new Vector3(-0.08f, 0f, 0.05f);
+                item.m_vRotOffset = new Vector3(0f, 0f, 90f);
                 break;
             case Shape.Helmet:
                 item.m_vPosOffset = new Vector3(0f, 0.08f, -0.02f);
@@ -202,7 +203,7 @@ public static class ItemContent
             Shape.Pistol => new Vector3(0.05f, 0.12f, 0.22f),
             Shape.Blade => new Vector3(0.03f, 0.08f, 0.9f),
             Shape.Bow => new Vector3(0.04f, 1.1f, 0.06f),
-            Shape.Shield => new Vector3(0.7f, 0.7f, 0.05f),
+            Shape.Shield => new Vector3(0.7f, 0.05f, 0.7f),
             Shape.Helmet => new Vector3(0.32f, 0.32f, 0.32f),
             Shape.Armour => new Vector3(0.3f, 0.2f, 0.15f),
             Shape.Bag => new Vector3(0.35f, 0.45f, 0.2f),
