@@ -227,7 +227,7 @@ public partial class Item : PoolUnitBase
     {
         var owner = m_pOwner;
         if (owner == null) return;
-        owner.m_bPressA = true;
+        owner.PressAAnimator = 1;
         if (owner.m_eChargeState == EChargeState.Charging)
         {
             owner.m_eChargeState = EChargeState.Damage;

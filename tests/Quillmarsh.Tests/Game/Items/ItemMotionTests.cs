@@ -184,4 +184,37 @@ public class ItemMotionTests
         item.ComplexParamCastSize();
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), item.m_vPhysicalSize);
     }
+
+    sealed class CountingItem : Item
+    {
+        public int m_iDamage;
+        public override void OnDamage() => m_iDamage++;
+    }
+
+    [Fact]
+    public void A_charged_use_starts_its_rate_clock_and_deals_its_damage_on_release_only_while_charging()
+    {
+        using var w = new RoleWorld();
+        var role = w.Create(CharacterContent.HeroKind, -6, ETeam.TeamA, new Vector3(0, 0, 5));
+        var item = new GameObject("Counting").AddComponent<CountingItem>();
+        item.m_pOwner = role;
+        item.m_pInitialData = new ItemInitial { Frequency = 0.8f, m_fAttack = 10f };
+        item.ResetCurrentData();
+        Assert.True(item.m_pFrequencyClock!.IsDue());
+        item.OnChargeStart();
+        Assert.Equal(EChargeState.Start, role.m_eChargeState);
+        Assert.Equal(GameManager.m_fTime + 0.8f, item.m_pFrequencyClock.m_fEndTime, 3);
+        role.PressAAnimator = 0;
+        item.OnChargeEnd();
+        Assert.Equal((0, 1), (item.m_iDamage, role.m_iPressAAnimator));
+        role.m_eChargeState = EChargeState.Charging;
+        item.OnChargeEnd();
+        Assert.Equal((1, EChargeState.Damage), (item.m_iDamage, role.m_eChargeState));
+
+        role.m_pCurrentData.m_fAttack = 5f;
+        role.m_pTemporaryAttackClock.Set(10f, 2f);
+        Assert.Equal(30f, item.Attack(), 3);
+        item.m_pOwner = null;
+        Assert.Equal(10f, item.Attack());
+    }
 }
