@@ -70,6 +70,8 @@ public static class ItemContent
             var body = go.AddComponent<Rigidbody>();
             body.mass = shape is Shape.Rounds or Shape.Medicine or Shape.Resource ? 0.3f : 1.5f;
             body.isKinematic = true;
+            // pooled and switched on and off all the time: the solver body waits instead of being made again
+            body.keepWhenInactive = true;
             item.m_pRigidbody = body;
         }
         Place(item, shape);

@@ -454,4 +454,41 @@ public class ItemInPlayTests
         Assert.NotNull(role.m_pHeadEquip);
         Assert.Equal(3, role.m_pBackPackDataList[1].m_iCount);
     }
+
+    [Fact]
+    public void Emptying_a_cell_sends_its_item_object_back_to_its_pool()
+    {
+        using var w = new RoleWorld();
+        var role = Empty(w);
+        var kind = Kind("Primary");
+        var item = Give(role, 0, kind);
+        role.m_pBackPackDataList[0].ItemType = EItemType.None;
+        Assert.False(item.m_bActiveGo);
+        Assert.Null(role.m_pBackPackDataList[0].m_pItem);
+        Assert.Null(item.m_pOwner);
+        Assert.Same(item, w.Match.ItemPool(kind).Take(0f));
+    }
+
+    [Fact]
+    public void The_partner_panels_selection_finds_a_live_backpack_in_a_match()
+    {
+        using var w = new RoleWorld();
+        var partner = Empty(w);
+        var previous = StackItem.m_pSelectedPartnerIdHandler;
+        try
+        {
+            Assert.Null(StackItem.GetSelectedBackPackList());
+            StackItem.m_pSelectedPartnerIdHandler = () => partner.m_iId;
+            Assert.Same(partner.m_pBackPackDataList, StackItem.GetSelectedBackPackList());
+            StackItem.m_pSelectedPartnerIdHandler = () => 424242;
+            Assert.Null(StackItem.GetSelectedBackPackList());
+        }
+        finally
+        {
+            StackItem.m_pSelectedPartnerIdHandler = previous;
+        }
+        Assert.False(StackItem.IsPlayerAbleToAct());
+        w.Match.m_pPlayer = w.Create(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(2, 0, 5));
+        Assert.True(StackItem.IsPlayerAbleToAct());
+    }
 }
