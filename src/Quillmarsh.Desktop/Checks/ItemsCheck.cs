@@ -22,7 +22,7 @@ public static class ItemsCheck
         AudioContent.AddSceneSoundManager();
         new GameObject("Items check").AddComponent<ItemsCheckDriver>();
         var title = new GameObject("Title").AddComponent<ScreenText>();
-        title.text = "Items: P pick up the next, Tab switch slot, G drop the held item (gone 16 s later); idle 4 s and the scene plays by itself";
+        title.text = "Items: P pick up the next, Tab switch slot, G let the held item fall as a falling owner's would (gone 16 s later); idle 4 s and the scene plays by itself";
         title.size = 20;
     }
 }
@@ -148,7 +148,9 @@ public sealed class ItemsCheckDriver : Behaviour
     {
         var held = m_player.m_pAcitveItem;
         if (held == null) return;
-        held.InViewBeThrow(m_player.ForwardCache * 120f + new Vector3(0f, 150f, 0f), -1);
+        // As when its owner falls in view: the whole stack drops at its feet and vanishes 16 s later.
+        m_player.m_bIsVisable = true;
+        held.SetToInactive();
         m_dropped = held;
         m_droppedAt = GameManager.m_fTime;
     }
