@@ -491,4 +491,19 @@ public class ItemInPlayTests
         w.Match.m_pPlayer = w.Create(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(2, 0, 5));
         Assert.True(StackItem.IsPlayerAbleToAct());
     }
+
+    [Fact]
+    public void A_backpack_loaded_from_its_record_keeps_the_bag_cells_it_has_and_gains_none()
+    {
+        using var w = new RoleWorld();
+        var bag = Kind("Bag");
+        int space = Table[bag].m_iSpace;
+        int count = StaticInfo.Instance.m_pCharacterInitialData[CharacterContent.HeroKind].m_iBackPackCount;
+        var stored = Enumerable.Range(0, count + space).Select(i => new StackItem(i)).ToList();
+        stored[0] = new StackItem(0, bag, 1, 0) { m_bEquip = true };
+        var role = w.Create(CharacterContent.HeroKind, -7, ETeam.TeamA, new Vector3(0, 0, 8), stored);
+        Assert.Equal(count + space, role.m_pBackPackDataList.Count);
+        Assert.NotNull(role.m_pBagEquip);
+        Assert.False(role.m_bCreateByPersist);
+    }
 }
