@@ -12,7 +12,7 @@ public sealed class LevelItems : Behaviour
     public Vector3 m_vStart = new(-5f, 0.2f, 1f);
     public Vector3 m_vStep = new(1.1f, 0f, 0f);
 
-    /// <summary>The first kind of the table that carries each root kind (and a worn piece of each place), in table order.</summary>
+    /// <summary>The first kind of the table that carries each root kind (and a helmet, a bag and a shield), in table order.</summary>
     public static List<EItemType> OneOfEveryRootKind()
     {
         var kinds = new List<EItemType>();

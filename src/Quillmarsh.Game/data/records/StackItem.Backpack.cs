@@ -46,7 +46,7 @@ public partial class StackItem
     public static StackItem? AddItemToBackPack(List<StackItem> list, EItemType type, int count, int endure) => AddToList(list, type, count, endure);
 
     /// <summary>
-    /// Everything from a box or a store into the target list; a piece that fits and is an upgrade the role may use
+    /// Everything from a box or a store into the target list; armour that fits and is an upgrade the role may use
     /// is put on. A source cell that found no place stays as it is.
     /// </summary>
     public static void MoveAllTo(Role? role, List<StackItem> source, List<StackItem> target)
@@ -69,7 +69,7 @@ public partial class StackItem
     }
 
     /// <summary>
-    /// Whether a piece should be put on by itself: it has a worn place, no worn piece of that place adds cells or is
+    /// Whether armour should be put on by itself: it has a worn place, nothing worn in that place adds cells or is
     /// of its grade or better, and the player only upgrades within the same family of names.
     /// </summary>
     public static bool CanAutoEquip(List<StackItem> list, StackItem stack, bool isLocalPlayer) => IsEquipUpgrade(list, stack, isLocalPlayer);

@@ -97,7 +97,7 @@ public partial class StackItem
 
     /// <summary>
     /// The equip button: takes the stack off or puts it on, refusing while a bag that would go holds something.
-    /// Putting on takes every other piece of the same place off.
+    /// Putting on takes off whatever else is worn in the same place.
     /// </summary>
     public static void ToggleEquip(StackItem stack, List<StackItem> list, Role? role)
     {
