@@ -11,7 +11,7 @@ namespace Quillmarsh.Game;
 /// </summary>
 public static class ItemContent
 {
-    enum Shape { Box, Rifle, Pistol, Blade, Bow, Shield, Helmet, Armour, Bag, Rounds, Medicine, Resource }
+    enum Shape { Box, Rifle, Pistol, Blade, Pole, Heavy, Bow, Shield, Helmet, Armour, Bag, Rounds, Medicine, Throwable, Resource }
 
     public const string BlockSoundPath = "Sound/ShieldBlock";
     public const int BlockSoundCount = 2;
@@ -114,10 +114,15 @@ public static class ItemContent
         int root = initial.m_iRootItemType;
         if (bow) return Shape.Bow;
         if (CommonTool.HasRootItemType(root, ERootItemType.Ammo)) return Shape.Rounds;
+        int trunk = initial.m_iTrunkItemType;
+        if (CommonTool.HasTrunkItemType(trunk, ETrunkItemType.Staff) || CommonTool.HasTrunkItemType(trunk, ETrunkItemType.Pole)
+            || CommonTool.HasTrunkItemType(trunk, ETrunkItemType.Spear)) return Shape.Pole;
+        if (CommonTool.HasTrunkItemType(trunk, ETrunkItemType.Axe) || CommonTool.HasTrunkItemType(trunk, ETrunkItemType.Hammer)) return Shape.Heavy;
         if (CommonTool.HasRootItemType(root, ERootItemType.Melee)) return Shape.Blade;
         if (CommonTool.HasRootItemType(root, ERootItemType.Secondary)) return Shape.Pistol;
         if (CommonTool.HasRootItemType(root, ERootItemType.Primary)) return Shape.Rifle;
         if (CommonTool.HasRootItemType(root, ERootItemType.Medicine) || CommonTool.HasRootItemType(root, ERootItemType.ManaPotion)) return Shape.Medicine;
+        if (CommonTool.HasRootItemType(root, ERootItemType.Throw)) return Shape.Throwable;
         if (root == 0 || CommonTool.HasRootItemType(root, ERootItemType.Cargo)) return Shape.Resource;
         return Shape.Box;
     }
@@ -135,6 +140,15 @@ public static class ItemContent
                 break;
             case Shape.Blade:
                 item.m_vPosOffset = new Vector3(0f, 0f, 0.35f);
+                break;
+            case Shape.Pole:
+                item.m_vPosOffset = new Vector3(0f, 0f, 0.3f);
+                break;
+            case Shape.Heavy:
+                item.m_vPosOffset = new Vector3(0f, 0f, 0.3f);
+                break;
+            case Shape.Throwable:
+                item.m_vPosOffset = new Vector3(0f, 0f, 0.06f);
                 break;
             case Shape.Bow:
                 item.m_bLeft = true;
@@ -164,7 +178,7 @@ public static class ItemContent
         var right = new GameObject("RightHandGrip").transform;
         right.SetParent(item.transform, false);
         item.m_pRightIkPos = right;
-        bool twoHands = shape == Shape.Rifle || (shape is Shape.Bow or Shape.Blade && CommonTool.HasTrunkItemType(trunk, ETrunkItemType.TwoHanded));
+        bool twoHands = shape is Shape.Rifle or Shape.Pole || (shape is Shape.Bow or Shape.Blade or Shape.Heavy && CommonTool.HasTrunkItemType(trunk, ETrunkItemType.TwoHanded));
         if (!twoHands) return;
         var grip = new GameObject(BodyMounts.LeftHandGrip).transform;
         grip.SetParent(item.transform, false);
@@ -204,6 +218,9 @@ public static class ItemContent
             Shape.Rifle => new Vector3(0.07f, 0.12f, 0.85f),
             Shape.Pistol => new Vector3(0.05f, 0.12f, 0.22f),
             Shape.Blade => new Vector3(0.03f, 0.08f, 0.9f),
+            Shape.Pole => new Vector3(0.05f, 0.05f, 1.7f),
+            Shape.Heavy => new Vector3(0.14f, 0.22f, 0.8f),
+            Shape.Throwable => new Vector3(0.12f, 0.12f, 0.12f),
             Shape.Bow => new Vector3(0.04f, 1.1f, 0.06f),
             Shape.Shield => new Vector3(0.7f, 0.05f, 0.7f),
             Shape.Helmet => new Vector3(0.32f, 0.32f, 0.32f),
@@ -221,6 +238,7 @@ public static class ItemContent
             Shape.Helmet => MeshBuilder.Sphere(0.16f, 5, 10),
             Shape.Medicine => MeshBuilder.Cylinder(0.07f, 0.1f, 10),
             Shape.Resource => MeshBuilder.Sphere(0.1f, 4, 6),
+            Shape.Throwable => MeshBuilder.Sphere(0.06f, 5, 8),
             _ => MeshBuilder.Box(size),
         };
         s_meshes[shape] = mesh;
