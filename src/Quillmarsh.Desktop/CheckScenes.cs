@@ -29,6 +29,7 @@ public static class CheckScenes
         Add("CheckQuests", Game.QuestCheckScene.Build);
         Add("CheckTalk", TalkCheck.Build);
         Add("MatchCheck", MatchCheck.Build);
+        Add("CheckItems", ItemsCheck.Build);
     }
 
     // the debug view belongs to the check scenes

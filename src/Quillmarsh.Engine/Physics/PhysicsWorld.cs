@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly Stack<PairState> m_freePairs = new();
     readonly List<IDynamicTreeProxy> m_candidates = new(64);
     readonly List<Collider> m_tempColliders = new(16);
+    readonly List<Collider> m_parentChangedColliders = new(16);
 
     public PhysicsWorld()
     {
@@ -394,15 +395,16 @@ public sealed partial class PhysicsWorld : EngineSystem
     void OnParentChanged(Transform t)
     {
         if (s_current != this) return;
-        t.gameObject.GetComponentsInChildren(true, m_tempColliders);
-        if (m_tempColliders.Count == 0) return;
-        var list = m_tempColliders.ToArray();
-        m_tempColliders.Clear();
-        foreach (var c in list)
+        // A list of its own: rebuilding a collider uses the temporary one. Pooled items change parent all the time, so nothing is allocated here.
+        var list = m_parentChangedColliders;
+        t.gameObject.GetComponentsInChildren(true, list);
+        for (int i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (c is WheelCollider w) { if (w.m_registered) w.m_attached = w.FindBody(); continue; }
             if (c.m_registered) RebuildCollider(c);
         }
+        list.Clear();
     }
 
     /// <summary>Pushes moved transforms to the solver now (queries between steps see them).</summary>

@@ -40,10 +40,11 @@ public static class AssetContent
     public static void Register()
     {
         AssetPathTool.CalculationCommonHashSet();
+        ItemContent.RegisterSounds();
         foreach (var v in EnumInfo<EItemType>.Values)
         {
             var kind = v;
-            Prop(AssetPathTool.GetItemTypePath(kind), ItemMesh, new Color(0.8f, 0.7f, 0.3f), go => ItemContent.Dress(go, kind));
+            ItemPrefab(AssetPathTool.GetItemTypePath(kind), kind);
         }
         foreach (var v in EnumInfo<ECharacterType>.Values) Prop(AssetPathTool.GetCharacterTypePath(v), CharacterMesh, new Color(0.4f, 0.6f, 0.8f));
         foreach (var v in EnumInfo<EPanelType>.Values) Panel(AssetPathTool.GetUITypePath(v));
@@ -66,6 +67,30 @@ public static class AssetContent
             go.AddComponent<MeshRenderer>().material.color = color;
             if (more != null) more(go);
         });
+    }
+
+    // Items are built in full: no stand-in mark.
+    static void ItemPrefab(string path, EItemType kind)
+    {
+        Resources.RegisterPrefab(path, go =>
+        {
+            go.AddComponent<MeshFilter>().sharedMesh = ItemMesh();
+            go.AddComponent<MeshRenderer>().material.color = ItemColor(kind);
+            ItemContent.Dress(go, kind);
+        });
+    }
+
+    static Color ItemColor(EItemType kind)
+    {
+        if (!StaticInfo.Instance.m_pItemInitialData.TryGetValue(kind, out var row)) return new Color(0.8f, 0.7f, 0.3f);
+        int root = row.m_iRootItemType;
+        if (row.m_eEquipType == EEquipType.Shield) return new Color(0.55f, 0.4f, 0.25f);
+        if (row.m_eEquipType != EEquipType.None) return new Color(0.45f, 0.5f, 0.55f);
+        if (CommonTool.HasRootItemType(root, ERootItemType.Melee)) return new Color(0.75f, 0.78f, 0.82f);
+        if (CommonTool.HasRootItemType(root, ERootItemType.Primary) || CommonTool.HasRootItemType(root, ERootItemType.Secondary)) return new Color(0.2f, 0.2f, 0.22f);
+        if (CommonTool.HasRootItemType(root, ERootItemType.Medicine)) return new Color(0.9f, 0.2f, 0.2f);
+        if (CommonTool.HasRootItemType(root, ERootItemType.Ammo)) return new Color(0.85f, 0.65f, 0.2f);
+        return new Color(0.6f, 0.5f, 0.3f);
     }
 
     static void Panel(string path)

@@ -135,6 +135,8 @@ public static class CharacterContent
                 role.m_pLeftHand = model.FindDeep(BodyMounts.LeftHand);
                 role.m_pBackPack0 = model.FindDeep(BodyMounts.Back);
                 role.m_pHiddenSlot = model.FindDeep(BodyMounts.Hidden);
+                // What rests in the hidden slot is carried out of sight.
+                if (role.m_pHiddenSlot != null) role.m_pHiddenSlot.gameObject.SetActive(false);
                 role.m_pMouthSlot = model.FindDeep(BodyMounts.Mouth);
             }
             if (!character.m_bAnimal)

@@ -26,6 +26,7 @@ public static class LevelScenes
         PlaceholderKit.Block("Wreck", new Vector3(1, 0, 3), new Vector3(3.5f, 1.4f, 1.8f), new Color(0.45f, 0.35f, 0.3f));
         PlaceholderKit.Block("Shack", new Vector3(-2, 0, 12), new Vector3(4, 3, 3), new Color(0.55f, 0.45f, 0.35f));
         SceneDataFor(PlaceholderKit.Block("Late signal", new Vector3(4, 0, 2), new Vector3(0.6f, 4, 0.6f), new Color(0.9f, 0.3f, 0.25f)));
+        new GameObject("Items").AddComponent<LevelItems>();
     }
 
     public static readonly Vector3 HillPosition = new(-14f, 0f, 6f), QuarryPosition = new(-14f, 0f, 11f);

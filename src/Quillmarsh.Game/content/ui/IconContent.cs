@@ -48,6 +48,7 @@ public static class IconContent
         var c = FamilyColors[family % FamilyColors.Length];
         var shapes = new List<IconShape> { FamilyShape(family, c) };
         AddInitials(shapes, EnumInfo<EItemType>.NameOf(kind));
+        if (row != null) AddGradeFrame(shapes, row.m_eGrade);
         return Sprite.Icon(EnumInfo<EItemType>.NameOf(kind), shapes.ToArray());
     }
 
@@ -76,6 +77,23 @@ public static class IconContent
         3 => IconShape.Line(new Vector2(0.18f, 0.3f), new Vector2(0.82f, 0.9f), 0.22f, c),
         _ => IconShape.Ring(new Vector2(0.5f, 0.6f), 0.36f, 0.12f, c),
     };
+
+    static readonly Color[] GradeColors =
+    {
+        new(0.5f, 0.5f, 0.5f), new(0.55f, 0.55f, 0.55f), new(0.92f, 0.92f, 0.92f), new(0.3f, 0.85f, 0.35f),
+        new(0.3f, 0.55f, 1f), new(0.7f, 0.35f, 0.95f), new(0.95f, 0.3f, 0.3f), new(1f, 0.85f, 0.2f),
+    };
+
+    /// <summary>A frame in the grade's colour round the icon.</summary>
+    static void AddGradeFrame(List<IconShape> shapes, EGradeColor grade)
+    {
+        var c = GradeColors[(int)grade % GradeColors.Length];
+        const float w = 0.05f;
+        shapes.Add(IconShape.Box(new Vector2(0f, 0f), new Vector2(1f, w), c));
+        shapes.Add(IconShape.Box(new Vector2(0f, 1f - w), new Vector2(1f, 1f), c));
+        shapes.Add(IconShape.Box(new Vector2(0f, 0f), new Vector2(w, 1f), c));
+        shapes.Add(IconShape.Box(new Vector2(1f - w, 0f), new Vector2(1f, 1f), c));
+    }
 
     // Rows top to bottom, three bits each (left bit first).
     static readonly Dictionary<char, int[]> Glyphs = new()

@@ -52,11 +52,4 @@ public partial class PropInitial
         m_pItemWeightList = new List<ItemWeight>();
         m_pItemTypePool = new List<EItemType>();
     }
-
-    /// <summary>Appends each entry's kind weight times, in list order.</summary>
-    public static void ExpandItemWeights(List<ItemWeight> weights, List<EItemType> into)
-    {
-        for (int i = 0; i < weights.Count; i++)
-            for (int n = 0; n < weights[i].m_iWeight; n++) into.Add(weights[i].m_eItemType);
-    }
 }

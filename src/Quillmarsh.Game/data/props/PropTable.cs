@@ -28,7 +28,7 @@ public sealed class PropTable : DataSingleton<PropTable>
             row.SetGatherCount(1);
             row.m_iRefreshSeconds = QuarryRefreshSeconds;
             row.m_pItemWeightList!.Add(new ItemWeight(yield, 1));
-            PropInitial.ExpandItemWeights(row.m_pItemWeightList, row.m_pItemTypePool!);
+            ItemWeight.ExpandByWeight(row.m_pItemWeightList, row.m_pItemTypePool!);
             registry.Add(prop, row);
         }
     }

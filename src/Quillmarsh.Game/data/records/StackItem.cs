@@ -1,8 +1,8 @@
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// One stack of items of one kind in a backpack, a depository or a recipe. Only the members the shared
-/// tools use so far; the item code completes it (live item, owner flags).
+/// One cell of a backpack, a depository, a box, a building's store or a recipe: a count of one item kind with
+/// its endurance and worn flag, and the item object while the carrier has it in the world.
 /// </summary>
 public partial class StackItem
 {
@@ -10,27 +10,35 @@ public partial class StackItem
     public int m_iIndex;
     public int m_iCount;
     public int m_iEndure;
-    public ItemInitial? m_pItemInitial;
-    public bool m_bEquip;
-    /// <summary>The item object made for the stack, or none.</summary>
+    /// <summary>The item object bound to the stack while it is in the world (slot, hand or worn), or none.</summary>
     public Item? m_pItem;
+    public ItemInitial? m_pItemInitial;
+    /// <summary>Shown by the backpack panel.</summary>
+    public bool m_bOwnerIsBackPack;
+    /// <summary>Shown by the partner backpack panel.</summary>
+    public bool m_bOwnerIsPartnerBackPack;
+    public bool m_bEquip;
 
-    public StackItem(int index) { m_iIndex = index; }
-
-    public StackItem(int index, EItemType type, int count, int endure)
-    {
-        m_iIndex = index;
-        m_iCount = count;
-        ItemType = type;
-        m_iEndure = endure != 0 ? endure : m_pItemInitial?.m_iEndure ?? 0;
-    }
-
+    /// <summary>A recipe entry or another static record. The definition is looked up too: the crafting tools read it.</summary>
     public StackItem(EItemType type, int count)
     {
         m_iCount = count;
         ItemType = type;
     }
 
+    /// <summary>A filled cell; endurance 0 takes the definition's.</summary>
+    public StackItem(int index, EItemType type, int count, int endure)
+    {
+        m_iIndex = index;
+        m_iCount = count;
+        ItemType = type;
+        m_iEndure = endure != 0 ? endure : EndureInit;
+    }
+
+    /// <summary>An empty cell.</summary>
+    public StackItem(int index) { m_iIndex = index; }
+
+    /// <summary>A new kind looks its definition up; None empties the cell and sends its item object back to its pool.</summary>
     public EItemType ItemType
     {
         get => m_eItemType;
@@ -40,18 +48,18 @@ public partial class StackItem
             m_eItemType = value;
             if (value != EItemType.None)
             {
-                m_pItemInitial = StaticInfo.Instance.m_pItemInitialData[value];
+                m_pItemInitial = StaticInfo.Instance.m_pItemInitialData.TryGetValue(value, out var initial) ? initial : null;
+                return;
             }
-            else
-            {
-                m_pItemInitial = null;
-                m_iCount = 0;
-                m_iEndure = 0;
-                m_bEquip = false;
-                var item = m_pItem;
-                m_pItem = null;
-                if (item != null) item.CollectInBackPack();
-            }
+            m_pItemInitial = null;
+            m_iCount = 0;
+            m_iEndure = 0;
+            var item = m_pItem;
+            if (item != null) item.CollectInBackPack();
+            m_pItem = null;
+            m_bEquip = false;
         }
     }
+
+    public int EndureInit => m_pItemInitial != null ? m_pItemInitial.m_iEndure : 0;
 }

@@ -52,7 +52,7 @@ public partial class Character
             var item = m_pAcitveItem;
             if (item == null) return;
             float speed = 1f;
-            if (item.m_pComplexParamDict.TryGetValue((EMagicType)(value + (int)m_eSkillGroup), out var param))
+            if (item.m_pComplexParamDict != null && item.m_pComplexParamDict.TryGetValue((EMagicType)(value + (int)m_eSkillGroup), out var param))
             {
                 item.m_pComplexParam = param;
                 speed = param.m_fAnimationSpeed;

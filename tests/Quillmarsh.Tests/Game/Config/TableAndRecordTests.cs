@@ -37,7 +37,7 @@ public class PropAndVehicleTableTests
         row.SetGatherCount(2);
         row.m_pItemWeightList!.Add(new ItemWeight(EItemType.Wood, 3));
         row.m_pItemWeightList.Add(new ItemWeight(EItemType.Leaf, 1));
-        PropInitial.ExpandItemWeights(row.m_pItemWeightList, row.m_pItemTypePool!);
+        ItemWeight.ExpandByWeight(row.m_pItemWeightList, row.m_pItemTypePool!);
         Assert.Equal(new[] { EItemType.Wood, EItemType.Wood, EItemType.Wood, EItemType.Leaf }, row.m_pItemTypePool);
     }
 

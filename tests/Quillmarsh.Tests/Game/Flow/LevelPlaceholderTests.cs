@@ -24,4 +24,23 @@ public class LevelPlaceholderTests
         Assert.Equal(3, fired);
         Assert.Empty(Match.Instance!.m_pActionClockBaseHashSet);
     }
+
+    [Fact]
+    public void The_wasteland_lays_out_an_item_of_every_root_kind_without_owner()
+    {
+        using var world = new World();
+        GameContent.Register();
+        SceneManager.LoadScene("Wasteland_301");
+        world.Step(3);
+        var lying = Match.Instance!.m_pAllNoOwnerItemHashSet;
+        var table = StaticInfo.Instance.m_pItemInitialData;
+        foreach (var root in EnumInfo<ERootItemType>.Values)
+        {
+            if (root == ERootItemType.None || !table.Values.Any(r => CommonTool.HasRootItemType(r.m_iRootItemType, root))) continue;
+            Assert.Contains(lying, i => CommonTool.HasRootItemType(i.m_iRootItemType, root));
+        }
+        Assert.All(lying, i => Assert.True(i.m_pOwner == null && i.m_bColliderEnabled && i.m_eCollectState == ECollectState.Active));
+        Assert.Contains(lying, i => i is Shield);
+        Assert.Contains(lying, i => i is BagItem);
+    }
 }

@@ -1,0 +1,22 @@
+namespace Quillmarsh.Game;
+
+/// <summary>Swords, axes, spears and the other close weapons.</summary>
+public partial class MeleeWeapon : Item
+{
+}
+
+/// <summary>Fists and claws: a melee weapon that is the body itself.</summary>
+public partial class HandWeapon : MeleeWeapon
+{
+}
+
+/// <summary>Bows and crossbows: they fire bolts and keep no magazine of their own.</summary>
+public partial class BoltWeapon : Item
+{
+}
+
+/// <summary>A weapon set up on the ground; once deployed it cannot be put away.</summary>
+public partial class MountedWeapon : Item
+{
+    public bool m_bIsDeployed;
+}
