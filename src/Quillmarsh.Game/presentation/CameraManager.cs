@@ -153,8 +153,12 @@ public partial class CameraManager : SingletonComponent<CameraManager>
     public override void LateUpdate()
     {
         var pad = TouchPad.current;
-        float h = pad != null ? pad.Horizontal : 0f;
-        float v = pad != null ? pad.Vertical : 0f;
+        UpdateView(pad != null ? pad.Horizontal : 0f, pad != null ? pad.Vertical : 0f);
+    }
+
+    /// <summary>One frame of the view with the touch pad's horizontal and vertical drag.</summary>
+    public void UpdateView(float h, float v)
+    {
         var match = Match.Instance;
         if (match == null) return;
         var player = match.m_pPlayer;
