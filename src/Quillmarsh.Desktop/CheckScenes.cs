@@ -25,6 +25,7 @@ public static class CheckScenes
         Add("CheckSceneComponents", Game.SceneComponentsCheck.Build);
         Add("CheckDemonstration", Game.DemonstrationScene.Build);
         Add("CheckWorldTexts", WorldTextCheck.Build);
+        Add("CheckRecoil", RecoilCheck.Build);
     }
 
     // the debug view belongs to the check scenes
