@@ -15,6 +15,8 @@ public class GameFrameBenchmark
     public void Setup()
     {
         m_host = new HeadlessHost();
+        // the level's player stands still instead of showing off its effects
+        CombatEffectsDemo.m_bAutoPlay = false;
         GameContent.Register();
         SceneManager.LoadScene(GameContent.LoadingSceneName);
         m_host.StepUntil(() => SceneManager.GetActiveScene().name == GameContent.LobbySceneName, 1200);

@@ -21,7 +21,7 @@ public static class CameraRigContent
             view.lens.farClipPlane = 200f;
             var body = go.AddComponent<ThirdPersonFollow>();
             body.cameraDistance = 2f;
-            body.shoulderOffset = new Vector3(0.45f, 0.1f, 0f);
+            body.shoulderOffset = new Vector3(0.35f, 0.1f, 0f);
             body.verticalArmLength = 0.35f;
             body.damping = new Vector3(0.08f, 0.25f, 0.15f);
             body.cameraCollisionFilter = StaticInfo.GroundLayerMask;

@@ -42,11 +42,14 @@ public static class CombatEffectContent
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.material.color = new Color(0.85f, 0.65f, 0.25f);
         renderer.castShadows = false;
+        // The body before its collider: coming back from the pool, the collider then takes its waiting
+        // shapes back instead of having new ones built.
+        var body = go.AddComponent<Rigidbody>();
+        body.mass = CasingMass;
+        body.keepWhenInactive = true;
         var collider = go.AddComponent<CapsuleCollider>();
         collider.radius = 0.012f;
         collider.height = 0.045f;
-        var body = go.AddComponent<Rigidbody>();
-        body.mass = CasingMass;
         var casing = go.AddComponent<Casing>();
         casing.m_pRigidbody = body;
         // Over one step of 0.02 s a force of 1 moves this shell at 1 m/s.
@@ -117,11 +120,12 @@ public static class CombatEffectContent
         go.AddComponent<MeshFilter>().sharedMesh = s_grenadeMesh != null ? s_grenadeMesh : s_grenadeMesh = MeshBuilder.Capsule(0.045f, 0.14f, 4, 8);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.material.color = new Color(0.25f, 0.3f, 0.28f);
+        var body = go.AddComponent<Rigidbody>();
+        body.mass = GrenadeMass;
+        body.keepWhenInactive = true;
         var collider = go.AddComponent<SphereCollider>();
         collider.radius = 0.06f;
         collider.material = new PhysicsMaterial("Flashbang") { bounciness = 0.45f, dynamicFriction = 0.5f, staticFriction = 0.6f };
-        var body = go.AddComponent<Rigidbody>();
-        body.mass = GrenadeMass;
         body.drag = 0.05f;
         body.angularDrag = 0.5f;
         go.AddComponent<SkillFlashbang>().m_pRigidbody = body;

@@ -37,6 +37,7 @@ public static class LevelScenes
         AudioContent.AddSceneSoundManager();
         CameraRigContent.Add(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
         LensContent.Add();
+        CombatEffectsDemo.Add();
         PlaceholderKit.Sun(50, -30);
         PlaceholderKit.Ground(60, ground);
         PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -4));
@@ -44,7 +45,7 @@ public static class LevelScenes
         new GameObject("Level").AddComponent<LevelPlaceholder>();
         MusicContent.Place();
         QuestLevelText.Add();
-        PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit", 40, 32, 24);
+        PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit    WASD walk, drag to turn, right button aims, F fires, G throws a flash grenade", 40, 32, 20);
     }
 
     /// <summary>The scene data, with one object that appears two seconds after the scene opens.</summary>
