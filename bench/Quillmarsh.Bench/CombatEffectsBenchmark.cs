@@ -105,7 +105,7 @@ public class CombatEffectsFrameBenchmark
         GameManager.SetRemainders(m_frame);
     }
 
-    public string Describe() => $"casings alive {m_casings.Count}, impacts alive {m_impacts.Count}, player followed: {CameraManager.Instance != null && CameraManager.Instance.m_pFollowTrans != null && Match.Instance != null && Match.Instance.m_pPlayer != null && CameraManager.Instance.m_pFollowTrans.parent == Match.Instance.m_pPlayer.transform} ({m_sink:F1})";
+    public string Describe() => $"casings alive {m_casings.Count}, impacts alive {m_impacts.Count}, player followed: {CameraManager.Instance != null && CameraManager.Instance.m_pFollowTrans != null && Match.Instance != null && Match.Instance.m_pPlayer != null && CameraManager.Instance.m_pFollowTrans.parent == Match.Instance.m_pPlayer.m_pTransform} ({m_sink:F1})";
 
     [GlobalCleanup]
     public void Cleanup()

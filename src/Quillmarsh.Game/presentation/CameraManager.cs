@@ -126,7 +126,7 @@ public partial class CameraManager : SingletonComponent<CameraManager>
     {
         var follow = m_pFollowTrans;
         if (follow == null || role == null) return;
-        Transform parent = role.transform;
+        Transform parent = Moving(role);
         if (role.m_pDrivable is Animal animal && animal.m_pModel != null) parent = animal.m_pModel;
         follow.SetParent(parent, false);
         Target(m_pNormalVirtualCamera, follow);
@@ -135,6 +135,9 @@ public partial class CameraManager : SingletonComponent<CameraManager>
         if (m_pThirdPersonFollow != null)
             m_pThirdPersonFollow.cameraDistance = role.m_fNormalCameraDistance == 0f ? 2f : role.m_fNormalCameraDistance;
     }
+
+    /// <summary>The transform that walks: a unit's own moving part, under a root that stays at the origin.</summary>
+    static Transform Moving(Unit unit) => unit.m_pTransform != null ? unit.m_pTransform : unit.transform;
 
     static void Target(VirtualCamera? view, Transform follow)
     {
@@ -243,7 +246,7 @@ public partial class CameraManager : SingletonComponent<CameraManager>
     /// <summary>The focus height in the role's own scale; a rider adds its seat on the animal, a crouch lowers it.</summary>
     public static float FollowHeight(Role player)
     {
-        float scale = player.transform.localScale.Y;
+        float scale = Moving(player).localScale.Y;
         float height = scale != 0f ? player.m_fFocusOffset / scale : player.m_fFocusOffset;
         if (player.m_pDrivable is Animal animal && animal.m_pModel != null && animal.m_pOwner != null)
             height += animal.m_pModel.InverseTransformPoint(animal.m_pOwner.LocalPosCache).Y;

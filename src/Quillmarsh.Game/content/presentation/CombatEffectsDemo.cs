@@ -82,6 +82,8 @@ public sealed class CombatEffectsDemo : Behaviour
         {
             if (StaticInfo.Instance.m_pCharacterInitialData.Count == 0) return;
             if (StaticInfo.PlayerId == StaticInfo.UnsetPlayerId) StaticInfo.PlayerId = 0;
+            // the view cone a character must be in to be drawn; the match sets it when it starts
+            if (StaticInfo.FOV <= 0f) StaticInfo.FOV = 60f;
             m_pPlayer = match.CreateCharacter(StaticInfo.PlayerId, CharacterContent.HeroKind, ETeam.TeamA, new Vector3(0f, 0f, -4f), Quaternion.Identity,
                 false, false, null, null, false, false, false) as Role;
             if (m_pPlayer != null && match.m_pPlayer != m_pPlayer) match.SetSelectedRole(m_pPlayer);

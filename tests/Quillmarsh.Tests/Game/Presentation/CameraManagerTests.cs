@@ -122,7 +122,7 @@ public class CameraManagerTests
     {
         using var rig = new Rig();
         // the match's choice of player hangs the follow target under it
-        Assert.Same(rig.Player.transform, rig.Follow.parent);
+        Assert.Same(rig.Player.m_pTransform, rig.Follow.parent);
         rig.Manager.m_fX = 30f;
         rig.Manager.m_fY = 10f;
         rig.World.Step();
@@ -140,7 +140,7 @@ public class CameraManagerTests
         rig.Player.m_bIsCrouch = true;
         Assert.Equal(standing * 0.65f, CameraManager.FollowHeight(rig.Player), 4);
         rig.Player.m_bIsCrouch = false;
-        rig.Player.transform.localScale = new Vector3(2f, 2f, 2f);
+        rig.Player.m_pTransform.localScale = new Vector3(2f, 2f, 2f);
         Assert.Equal(standing * 0.5f, CameraManager.FollowHeight(rig.Player), 4);
     }
 
