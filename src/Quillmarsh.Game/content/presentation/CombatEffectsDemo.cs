@@ -44,6 +44,8 @@ public sealed class CombatEffectsDemo : Behaviour
         Warm(m_pGrenadePool, 2);
         Warm(SkillFlashbang.FlashExplosionPool, 3);
         m_fLastInput = GameManager.m_fTime;
+        // shots first, the grenade a few seconds into the show
+        m_fNextThrow = GameManager.m_fTime + 6f;
     }
 
     /// <summary>Makes the pooled objects a few seconds of play need, so none is made mid-fight.</summary>
@@ -104,6 +106,8 @@ public sealed class CombatEffectsDemo : Behaviour
         if (m_bAutoPlay && now - m_fLastInput > 3f)
         {
             camera.m_fX += 20f * GameManager.m_fDeltaTime;
+            // looks a little down, so the shots land on the ground ahead
+            camera.m_fY += (12f - camera.m_fY) * Math.Min(1f, 3f * GameManager.m_fDeltaTime);
             if (now >= m_fNextShot) { shoot = true; m_fNextShot = now + 0.35f; }
             if (now >= m_fNextThrow) { toss = true; m_fNextThrow = now + 5f; }
         }
