@@ -225,4 +225,24 @@ public class CameraManagerTests
         rig.Manager.FollowRole(rig.Player);
         Assert.Equal(3.5f, rig.Manager.m_pThirdPersonFollow.cameraDistance);
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void The_quality_level_switches_the_cameras_post_processing_and_its_volume(int level, bool on)
+    {
+        using var rig = new Rig();
+        var settings = rig.Manager.m_pCameraRenderSettings = rig.Manager.gameObject.AddComponent<CameraRenderSettings>();
+        settings.renderPostProcessing = !on;
+        var volume = rig.Manager.m_pVolume = rig.Manager.gameObject.AddComponent<PostProcessVolume>();
+        volume.enabled = !on;
+        GameSettings.m_iQualityLevel = level;
+        try
+        {
+            GameSettings.Instance.ApplyQualityLevel();
+            Assert.Equal(on, settings.renderPostProcessing);
+            Assert.Equal(on, volume.enabled);
+        }
+        finally { GameSettings.m_iQualityLevel = 0; }
+    }
 }
