@@ -42,8 +42,7 @@ public static class CombatEffectContent
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.material.color = new Color(0.85f, 0.65f, 0.25f);
         renderer.castShadows = false;
-        // The body before its collider: coming back from the pool, the collider then takes its waiting
-        // shapes back instead of having new ones built.
+        // pooled: the body and its shapes wait in the solver while the casing is put away
         var body = go.AddComponent<Rigidbody>();
         body.mass = CasingMass;
         body.keepWhenInactive = true;
