@@ -15,6 +15,8 @@ public class GameFrameBenchmark
     public void Setup()
     {
         m_host = new HeadlessHost();
+        // the level's player stands still instead of showing off its effects
+        CombatEffectsDemo.m_bAutoPlay = false;
         GameContent.Register();
         // the terms were accepted on an earlier start, so the loading screen goes on to the lobby
         Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);

@@ -121,6 +121,7 @@ public static class MatchStartReport
         DefinitionTables.Build();
         AssetContent.Register();
         CharacterContent.Register();
+        CombatEffectContent.Register();
         MatchContent.Register();
         SceneManager.AddScene("MatchStartBench", static () =>
         {

@@ -30,6 +30,7 @@ public static class CheckScenes
         Add("CheckTalk", TalkCheck.Build);
         Add("MatchCheck", MatchCheck.Build);
         Add("CheckItems", ItemsCheck.Build);
+        Add("CheckRecoil", RecoilCheck.Build);
     }
 
     // the debug view belongs to the check scenes

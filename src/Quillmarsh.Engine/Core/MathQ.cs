@@ -103,4 +103,26 @@ public static class MathQ
 
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
+
+    /// <summary>
+    /// Spherical interpolation of vectors: the direction turns from <paramref name="a"/> towards <paramref name="b"/>
+    /// while the length goes linearly between theirs. Unclamped <paramref name="t"/> is clamped to 0..1. Near-zero or
+    /// opposite vectors have no single turn between them, so they interpolate linearly.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        t = t < 0f ? 0f : t > 1f ? 1f : t;
+        float la = a.Length(), lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f) return Vector3.Lerp(a, b, t);
+        var da = a / la;
+        var db = b / lb;
+        float dot = Math.Clamp(Vector3.Dot(da, db), -1f, 1f);
+        if (dot < -0.9999f) return Vector3.Lerp(a, b, t);
+        float length = la + (lb - la) * t;
+        if (dot > 0.9999f) return Vector3.Normalize(Vector3.Lerp(da, db, t)) * length;
+        float angle = MathF.Acos(dot);
+        float sin = MathF.Sin(angle);
+        var dir = da * (MathF.Sin((1f - t) * angle) / sin) + db * (MathF.Sin(t * angle) / sin);
+        return dir * length;
+    }
 }

@@ -79,7 +79,21 @@ public sealed class TouchPad : Behaviour, IBeginDragHandler, IDragHandler, IEndD
         }
     }
 
-    public override void OnEnable() => UISystem.Ensure();
+    /// <summary>The pad enabled last, or none: what the view reads its drags from.</summary>
+    public static TouchPad? current { get; private set; }
+
+    static TouchPad() => EngineReset.Register(static () => current = null);
+
+    public override void OnEnable()
+    {
+        current = this;
+        UISystem.Ensure();
+    }
+
+    public override void OnDisable()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
 
     public void OnPointerDown(PointerEventData e) { }
     public void OnBeginDrag(PointerEventData e) { }

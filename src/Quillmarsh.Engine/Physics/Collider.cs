@@ -85,6 +85,18 @@ public abstract class Collider : Component
         return null;
     }
 
+    /// <summary>The nearest body above that waits out of the world while its object is active again, or none.</summary>
+    internal Rigidbody? FindReturningBody()
+    {
+        for (var t = transform; t != null; t = t.m_parent)
+        {
+            var rb = t.m_gameObject.GetComponent<Rigidbody>();
+            if (rb == null) continue;
+            return rb.m_parked && rb.m_body != null && rb.gameObject.activeInHierarchy ? rb : null;
+        }
+        return null;
+    }
+
     /// <summary>World-space box around the collider (empty when not in the world).</summary>
     public Bounds bounds
     {

@@ -99,14 +99,21 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (c.m_registered || c.m_destroyed || !c.enabled || !c.gameObject.activeInHierarchy) return;
             c.m_registered = true;
             if (c is WheelCollider w) { m_wheels.Add(w); w.m_attached = w.FindBody(); return; }
-            Attach(c, c.FindBody());
+            // Coming back with a waiting body that its object's activation is about to take up: the body
+            // gives the collider its waiting shapes then, so none are built now (a pooled object's body
+            // and collider return in either component order without making new ones).
+            if (c.FindReturningBody() == null) Attach(c, c.FindBody());
             if (c.isTrigger) AddTrigger(c);
         }
         else
         {
             if (!c.m_registered) return;
             if (c is WheelCollider w) { m_wheels.Remove(w); c.m_registered = false; return; }
-            Detach(c);
+            // going off with a body that waits: the shapes wait with it, whichever of the two goes first
+            var rb = c.m_attached;
+            if (rb != null && rb.m_keepWhenInactive && !rb.m_destroyed && !c.m_destroyed && rb.m_body != null && !rb.gameObject.activeInHierarchy)
+                ParkShapes(c, rb);
+            else Detach(c);
             RemoveTrigger(c);
             c.m_registered = false;
         }

@@ -24,11 +24,11 @@ public partial class Match
     public readonly UnitPool<Noise> m_pNoisePool = new(NoisePath);
     public readonly UnitPool<Blood> m_pBloodPool = new(BloodPath);
     public readonly UnitPool<HeadBlood> m_pHeadBloodPool = new(HeadBloodPath);
-    public readonly UnitPool<PoolUnitBase> m_pImpactConcretePool = new(ImpactConcretePath);
+    public readonly UnitPool<ImpactEffect> m_pImpactConcretePool = new(ImpactConcretePath);
     public readonly UnitPool<PoolUnitBase> m_pExplosionPool = new(ExplosionPath);
     public readonly UnitPool<PoolUnitBase> m_pFlashExplosionPool = new(FlashExplosionPath);
     public readonly UnitPool<PoolUnitBase> m_pPoisonGasPool = new(PoisonGasPath);
-    public readonly UnitPool<PoolUnitBase> m_pBigCasingPool = new(BigCasingPath);
+    public readonly UnitPool<Casing> m_pBigCasingPool = new(BigCasingPath);
     public readonly UnitPool<TreasureBox> m_pTreasureBoxPool = new(TreasureBoxPath);
     public readonly UnitPool<AudioSourcePoolUnit> m_pAudioSourcePoolUnitPool = new(AudioSourcePoolUnit.AssetPath);
     public readonly UnitPool<PoolUnitBase> m_pArrowPool = new(ArrowPath);
@@ -67,7 +67,7 @@ public partial class Match
     public readonly UnitPool<PoolUnitBase> m_pAbsorbBombPool = new(SharedProjectilePath("AbsorbBomb"));
     public readonly UnitPool<PoolUnitBase> m_pRopeBoltPool = new(SharedProjectilePath("RopeBolt"));
     public readonly UnitPool<PoolUnitBase> m_pSkillLandminePool = new(SharedProjectilePath("SkillLandmine"));
-    public readonly UnitPool<PoolUnitBase> m_pSkillFlashbangPool = new(SharedProjectilePath("SkillFlashbang"));
+    public readonly UnitPool<SkillFlashbang> m_pSkillFlashbangPool = new(SharedProjectilePath("SkillFlashbang"));
     public readonly UnitPool<Stealth> m_pStealthPool = new(SharedProjectilePath("Stealth"));
     public readonly UnitPool<PoolUnitBase> m_pSilencePool = new(SharedProjectilePath("SilenceSpell"));
     public readonly UnitPool<PoolUnitBase> m_pShieldBoltPool = new(SharedProjectilePath("ShieldBolt"));

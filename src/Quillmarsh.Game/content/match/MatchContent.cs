@@ -4,8 +4,9 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The match's pooled assets that warm before play and have no effect work of their own yet (impacts,
-/// blasts, casings and the plain projectiles get a small plain unit), the noise, and the level-up sparkle.
+/// The match's pooled assets that warm before play and have no effect work of their own yet (blasts, gas
+/// and the plain projectiles get a small plain unit), the noise, and the level-up sparkle. Casings, impacts
+/// and the flash burst come from the combat effects' content.
 /// </summary>
 public static class MatchContent
 {
@@ -13,11 +14,8 @@ public static class MatchContent
 
     public static void Register()
     {
-        Plain(Match.ImpactConcretePath, new Color(0.6f, 0.55f, 0.5f), 0.05f);
         Plain(Match.ExplosionPath, new Color(1f, 0.55f, 0.15f), 0.6f);
-        Plain(Match.FlashExplosionPath, new Color(1f, 1f, 0.9f), 0.5f);
         Plain(Match.PoisonGasPath, new Color(0.5f, 0.8f, 0.3f), 0.8f);
-        Plain(Match.BigCasingPath, new Color(0.85f, 0.7f, 0.3f), 0.03f);
         Plain(Match.ArrowPath, new Color(0.55f, 0.4f, 0.25f), 0.04f);
         Plain(Match.BulletPath, new Color(1f, 0.85f, 0.4f), 0.03f);
         Plain(Match.RocketPath, new Color(0.5f, 0.5f, 0.5f), 0.1f);

@@ -14,6 +14,7 @@ public static class LevelScenes
         PlaceholderKit.Block("Tower B", new Vector3(0, 0, 16), new Vector3(5, 20, 5), new Color(0.5f, 0.55f, 0.65f));
         PlaceholderKit.Block("Tower C", new Vector3(9, 0, 9), new Vector3(3.5f, 10, 3.5f), grey);
         PlaceholderKit.Block("Kiosk", new Vector3(3, 0, 2), new Vector3(2, 2, 2), new Color(0.85f, 0.5f, 0.3f));
+        CableContent.Line("Street", new Vector3(-14, 0, 2), new Vector3(-14, 0, 26), 3, 6f);
         SceneDataFor(PlaceholderKit.Block("Late crane", new Vector3(-3, 0, 4), new Vector3(1, 6, 1), new Color(0.95f, 0.8f, 0.2f)));
     }
 
@@ -25,6 +26,7 @@ public static class LevelScenes
         PlaceholderKit.Block("Rock B", new Vector3(5, 0, 8), new Vector3(2, 3, 2), rock);
         PlaceholderKit.Block("Wreck", new Vector3(1, 0, 3), new Vector3(3.5f, 1.4f, 1.8f), new Color(0.45f, 0.35f, 0.3f));
         PlaceholderKit.Block("Shack", new Vector3(-2, 0, 12), new Vector3(4, 3, 3), new Color(0.55f, 0.45f, 0.35f));
+        CableContent.Line("Track", new Vector3(-12, 0, -2), new Vector3(12, 0, 20), 4, 5f);
         SceneDataFor(PlaceholderKit.Block("Late signal", new Vector3(4, 0, 2), new Vector3(0.6f, 4, 0.6f), new Color(0.9f, 0.3f, 0.25f)));
         new GameObject("Items").AddComponent<LevelItems>();
     }
@@ -38,7 +40,9 @@ public static class LevelScenes
         UiContent.AddSceneInterface();
         MatchSceneContent.AddInGameCanvas();
         AudioContent.AddSceneSoundManager();
-        PlaceholderKit.Camera(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
+        CameraRigContent.Add(new Vector3(0, 7, -14), new Vector3(0, 2, 4), sky);
+        LensContent.Add();
+        CombatEffectsDemo.Add();
         PlaceholderKit.Sun(50, -30);
         PlaceholderKit.Ground(60, ground);
         MatchSceneContent.FirstPoint("FirstPoint", new Vector3(0, 0, -4), 0f);
@@ -49,7 +53,7 @@ public static class LevelScenes
         MusicContent.Place();
         QuestLevelText.Add();
         QuestTargetStandIn.AddBehindHill(HillPosition, QuarryPosition);
-        PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit", 40, 32, 24);
+        PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit    WASD walk, drag to turn, right button aims, F fires, G throws a flash grenade", 40, 32, 20);
     }
 
     /// <summary>The scene data, with one object that appears two seconds after the scene opens.</summary>

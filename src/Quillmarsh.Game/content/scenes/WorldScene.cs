@@ -11,7 +11,7 @@ public static class WorldScene
         PlaceholderKit.GameManagerObject();
         UiContent.AddSceneInterface();
         AudioContent.AddSceneSoundManager();
-        PlaceholderKit.Camera(new Vector3(0, 9, -14), new Vector3(0, 0, 0), new Color(0.1f, 0.12f, 0.18f));
+        CameraRigContent.Add(new Vector3(0, 9, -14), new Vector3(0, 0, 0), new Color(0.1f, 0.12f, 0.18f));
         PlaceholderKit.Sun(55, 20);
         PlaceholderKit.Ground(30, new Color(0.22f, 0.26f, 0.3f));
 

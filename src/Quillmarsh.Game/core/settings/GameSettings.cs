@@ -145,6 +145,8 @@ public sealed partial class GameSettings : DataSingleton<GameSettings>
         var profile = QualityProfile.Of(m_iQualityLevel);
         ApplyRenderProfile(profile);
         SetRendererFeatureActive(profile.RendererFeature);
+        var camera = CameraManager.Instance;
+        if (camera != null) camera.SetPostProcessing(profile.PostProcessing);
         SetCharacterShadows(profile.CharacterShadows);
         Application.targetFrameRate = profile.FrameRate;
 

@@ -17,6 +17,7 @@ public sealed class MatchScene : IDisposable
         DefinitionTables.Build();
         AssetContent.Register();
         CharacterContent.Register();
+        CombatEffectContent.Register();
         MatchContent.Register();
         SceneManager.AddScene("MatchTest", () =>
         {
