@@ -16,3 +16,13 @@ public partial class Match
         return pool.Take(lifetime);
     }
 }
+
+/// <summary>The units the roles' nearby scans look through; places register what they hold.</summary>
+public partial class Match
+{
+    public readonly List<Unit> m_pRoleActionBuildList = new(), m_pRoleActionItemList = new(), m_pRoleActionPropList = new();
+
+    public List<Unit> RoleActionBuilds() => m_pRoleActionBuildList;
+    public List<Unit> RoleActionItems() => m_pRoleActionItemList;
+    public List<Unit> RoleActionProps() => m_pRoleActionPropList;
+}

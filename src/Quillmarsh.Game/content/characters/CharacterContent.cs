@@ -35,7 +35,11 @@ public static class CharacterContent
     {
         get
         {
-            if (s_baseController == null) s_baseController = BodyControllers.Build(BodyKind.Human);
+            if (s_baseController == null)
+            {
+                s_baseController = BodyControllers.Build(BodyKind.Human);
+                RoleActionContent.AttachReceivers(s_baseController);
+            }
             return s_baseController;
         }
     }
@@ -76,6 +80,7 @@ public static class CharacterContent
         Effect<StrikeAura>(AssetPathTool.GetProjectilePath("StrikeAura"), new Color(1f, 0.4f, 0.2f), 0.3f);
         Effect<LevelUp>(AssetPathTool.GetProjectilePath("LevelUp"), new Color(0.4f, 0.8f, 1f), 0.35f);
         Coin();
+        RoleActionContent.Register();
         Resources.RegisterPrefab(Match.BloodPath, static go =>
         {
             var blood = go.AddComponent<Blood>();

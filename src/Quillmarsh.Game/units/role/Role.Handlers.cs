@@ -10,11 +10,6 @@ public partial class Role
     public virtual void OnPressedX() { }
     public virtual void OnPressedS() { }
     public virtual void OnPressedU() { }
-    /// <summary>The interaction search; prompt-only shows what could be done without doing it.</summary>
-    public virtual void InteractProbe(bool promptOnly) { }
-    public virtual void ScanNearbyBuild(bool promptOnly) { }
-    public virtual void ScanNearbyItem(bool promptOnly) { }
-    public virtual void ScanNearbyProp(bool promptOnly) { }
     public virtual void OnTouchUpG() { }
     public virtual void OnPressedK() { }
     public virtual void OnPressedJ() { }

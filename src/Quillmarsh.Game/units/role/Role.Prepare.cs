@@ -74,10 +74,17 @@ public partial class Role
         if (m_bAim) SwitchCMV(false);
     }
 
-    /// <summary>Counts the reload sounds asked for; the item's own clips play once items carry them.</summary>
+    /// <summary>Reload sounds played by this role since it was made.</summary>
     public int m_iReloadSoundCount;
+    AudioClip? m_pReloadClip;
 
-    protected virtual void PlayReloadSound(Item item) => m_iReloadSoundCount++;
+    protected virtual void PlayReloadSound(Item item)
+    {
+        m_iReloadSoundCount++;
+        if (m_pAudioSource == null) return;
+        if (m_pReloadClip == null) m_pReloadClip = AssetCache.Load<AudioClip>(RoleActionContent.ReloadSoundPath);
+        if (m_pReloadClip != null) m_pAudioSource.PlayOneShot(m_pReloadClip);
+    }
 
     void PrepareSwitch(int slot)
     {
