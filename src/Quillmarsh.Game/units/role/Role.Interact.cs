@@ -122,13 +122,7 @@ public partial class Role
         return false;
     }
 
-    static IDrivable? FindDrivable(Transform root)
-    {
-        var components = root.gameObject.GetComponents<Component>();
-        for (int i = 0; i < components.Length; i++)
-            if (components[i] is IDrivable drivable) return drivable;
-        return null;
-    }
+    static IDrivable? FindDrivable(Transform root) => root.gameObject.GetComponent<IDrivable>();
 
     /// <summary>The name of a character from its match record, or from its floating bar when it has none.</summary>
     public static string NameOf(Character target)
