@@ -45,6 +45,17 @@ public static class RoleActionContent
         Shape<TrackHeal>(nameof(TrackHeal), new Color(0.3f, 1f, 0.4f), 0.15f);
         Shape<DecelerationArea>(nameof(DecelerationArea), new Color(0.4f, 0.4f, 0.9f), 0.8f);
         Shape<KnockDownStone>(nameof(KnockDownStone), new Color(0.45f, 0.42f, 0.4f), 0.35f);
+        Shape<EnergyShield>(nameof(EnergyShield), new Color(0.4f, 0.7f, 1f), 0.5f);
+        Shape<ShieldingField>(nameof(ShieldingField), new Color(0.5f, 0.8f, 1f), 0.7f);
+        Shape<CeleritySpell>(nameof(CeleritySpell), new Color(1f, 1f, 0.5f), 0.5f);
+        Shape<AssaultBuff>(nameof(AssaultBuff), new Color(1f, 0.4f, 0.3f), 0.2f);
+        Shape<SilenceSpell>(nameof(SilenceSpell), new Color(0.6f, 0.6f, 0.7f), 0.5f);
+        Shape<TauntSpell>(nameof(TauntSpell), new Color(0.9f, 0.3f, 0.3f), 0.4f);
+        Shape<SkillFlashbang>(nameof(SkillFlashbang), new Color(1f, 1f, 1f), 0.15f);
+        Shape<SelfExplosion>(nameof(SelfExplosion), new Color(1f, 0.5f, 0.1f), 0.8f);
+        Shape<SkillLandmine>(nameof(SkillLandmine), new Color(0.3f, 0.3f, 0.25f), 0.2f);
+        Shape<Summon>(nameof(Summon), new Color(0.6f, 0.3f, 0.8f), 0.3f);
+        Shape<Portal>(nameof(Portal), new Color(0.3f, 0.4f, 1f), 0.6f);
         Shape<AutoCollect>("FlashBack", new Color(0.7f, 0.9f, 1f), 0.35f);
         Shape<AutoCollect>("SupportTeleportation", new Color(1f, 0.95f, 0.6f), 0.35f);
         Clip(Role.SwingSoundPath, static () => SoundSynth.Swing(0));

@@ -94,7 +94,85 @@ public partial class Role
             case EMagicType.Disarm:
                 Disarm(match);
                 break;
+            case EMagicType.EnergyShield:
+                if (match.TakeRoleActionUnit(nameof(EnergyShield), definition.m_fDuration) is EnergyShield shield) shield.CastDamage(this);
+                break;
+            case EMagicType.ShieldingField:
+                if (match.TakeRoleActionUnit(nameof(ShieldingField), 5f) is ShieldingField field) field.CastDamage(this);
+                break;
+            case EMagicType.CeleritySpell:
+                if (match.TakeRoleActionUnit(nameof(CeleritySpell), 5f) is CeleritySpell celerity) celerity.CastDamage(this, magic);
+                break;
+            case EMagicType.AssaultBuff:
+                if (!m_pPlayingBuffHashSet.Contains(EBuffType.Assault) && match.TakeRoleActionUnit(nameof(AssaultBuff), 10f) is AssaultBuff assault)
+                    assault.CastDamage(this);
+                break;
+            case EMagicType.SilenceSpell:
+                if (match.TakeRoleActionUnit(nameof(SilenceSpell), 2f) is SilenceSpell silence) silence.CastDamage(this);
+                break;
+            case EMagicType.Taunt:
+                if (match.TakeRoleActionUnit(nameof(TauntSpell), 1f) is TauntSpell taunt) taunt.CastDamage(this);
+                break;
+            case EMagicType.SkillFlashbang:
+                if (match.TakeRoleActionUnit(nameof(SkillFlashbang), 0f) is SkillFlashbang flash) flash.CastDamage(this, magic);
+                break;
+            case EMagicType.SelfExplosion:
+                if (match.TakeRoleActionUnit(nameof(SelfExplosion), 3f) is SelfExplosion blast)
+                {
+                    blast.transform.position = LocalPosCache;
+                    blast.CastDamage(this, LocalPosCache, magic.m_fAttack, 5f);
+                }
+                break;
+            case EMagicType.SkillLandmine:
+                CastLandmine(match, magic);
+                break;
+            case EMagicType.SummonVessa:
+                if (match.TakeRoleActionUnit(nameof(Summon), 0f) is Summon vessa) vessa.CastDamage(this, magic, ECharacterType.Vessa);
+                break;
+            case EMagicType.SummonZombie:
+                // the generators' zombie cap holds for summons too
+                if (CharacterGenerator.m_iMaxZombieCount >= CharacterGenerator.m_iCurrentZombieCount
+                    && match.TakeRoleActionUnit(nameof(Summon), 0f) is Summon zombie) zombie.CastDamage(this, magic, m_eCharacterType);
+                break;
+            case EMagicType.Portal:
+                CastPortals(match, magic);
+                break;
         }
+    }
+
+    void CastLandmine(Match match, Magic magic)
+    {
+        var p = LocalPosCache + ForwardCache;
+        var normal = Vector3.UnitY;
+        if (Physics.Raycast(p + new Vector3(0f, 0.5f, 0f), -Vector3.UnitY, out var hit, 2f, StaticInfo.GroundWholeBodyObstaclePropLadderLayerMask)) normal = hit.normal;
+        if (match.TakeRoleActionUnit(nameof(SkillLandmine), 0f) is SkillLandmine mine) mine.CastDamage(this, magic, p, normal);
+    }
+
+    public const float PortalRange = 100f, PortalDrop = 30f;
+
+    /// <summary>A new pair replaces the old: one end ahead of the role, the other where it looks, on the ground.</summary>
+    void CastPortals(Match match, Magic magic)
+    {
+        var list = magic.m_pMagicUnitList;
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (i < list.Count) list[i].Collect();
+        if (match.TakeRoleActionUnit(nameof(Portal), 0f) is not Portal a) return;
+        if (match.TakeRoleActionUnit(nameof(Portal), 0f) is not Portal b)
+        {
+            a.Collect();
+            return;
+        }
+        a.CastDamage(this, magic, b, LocalPosCache + ForwardCache, LocalQuaternionCache);
+        var head = OffsetHeadPos();
+        var dir = DirectionTo(head, m_vLookAtPos);
+        Vector3 target;
+        if (Physics.Raycast(head, dir, out var hit, PortalRange, StaticInfo.GroundLayerMask, QueryTriggerInteraction.Ignore)) target = hit.point;
+        else
+        {
+            target = head + PortalRange * dir;
+            if (Physics.Raycast(target, -Vector3.UnitY, out var down, PortalDrop, StaticInfo.GroundLayerMask, QueryTriggerInteraction.Ignore)) target = down.point;
+        }
+        b.CastDamage(this, magic, a, target, LocalQuaternionCache);
     }
 
     void ShotUnit(Match match, string name, float life)

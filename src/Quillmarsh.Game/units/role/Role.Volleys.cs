@@ -36,7 +36,7 @@ public sealed class MeteoriteFallVolley
 /// <summary>The skills fired as volleys from the role's clocks, and the end of a timed gather.</summary>
 public partial class Role
 {
-    public const string TimeBombName = "TimeBomb", MissileName = "Missile", MeteoriteBoltName = "MeteoriteBolt";
+    public const string TimeBombName = "TimeBomb", MissileName = "Missile", MeteoriteBoltName = "MeteoriteFallBolt";
     public const float PhantomStepLength = 8f, PhantomStepTurn = 45f;
 
     /// <summary>A unit vector from one point to another, or zero when they (nearly) meet.</summary>

@@ -359,4 +359,57 @@ public class RoleActionTests
         Assert.NotNull(item.gameObject.GetComponent<Rigidbody>());
         Assert.Equal(StaticInfo.ObstacleLayer, item.gameObject.layer);
     }
+
+    [Theory]
+    [InlineData(3, 5, 0)]
+    [InlineData(5, 5, 1)]
+    [InlineData(6, 5, 1)]
+    public void A_zombie_summon_keeps_within_the_generators_cap(int max, int current, int summons)
+    {
+        using var w = new RoleWorld();
+        var role = Casting(w, EMagicType.SummonZombie, -3);
+        CharacterGenerator.m_iMaxZombieCount = max;
+        CharacterGenerator.m_iCurrentZombieCount = current;
+        role.ReceiverAnimEvent(Role.CastCode);
+        Assert.Equal(summons, Active<Summon>());
+    }
+
+    [Fact]
+    public void A_new_portal_pair_replaces_the_last()
+    {
+        using var w = new RoleWorld();
+        var role = Casting(w, EMagicType.Portal, -3);
+        role.ReceiverAnimEvent(Role.CastCode);
+        var first = role.m_pCurrentMagic!.m_pMagicUnitList.ToList();
+        Assert.Equal(2, first.Count);
+        Assert.Equal(first[1], ((Portal)first[0]).m_pPartner);
+        role.ReceiverAnimEvent(Role.CastCode);
+        Assert.Equal(2, Active<Portal>());
+        Assert.Equal(2, role.m_pCurrentMagic.m_pMagicUnitList.Count);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-3, false)]
+    public void Refusals_of_a_skill_reach_only_the_local_player(int id, bool shown)
+    {
+        using var w = new RoleWorld();
+        var role = Learned(w, EMagicType.SupportTeleportation, id);
+        role.BeforeReciveTrigger(EActionState.SkillV, (int)EMagicType.SupportTeleportation);
+        Assert.Equal(shown, w.Log.Contains(LogLevel.Info, Translation.TooFarAway));
+    }
+
+    [Fact]
+    public void A_cure_prompt_names_a_target_without_a_match_record_by_its_floating_bar()
+    {
+        using var w = new RoleWorld();
+        // only the player's side keeps match records
+        var mate = w.Create(CharacterContent.HeroKind, 15, ETeam.TeamB, new Vector3(0, 0, 5));
+        Assert.False(w.Manager.m_pMatchSettleDataDict.ContainsKey(15));
+        if (mate.m_pInfoUICharacter == null) mate.m_pInfoUICharacter = new GameObject("Bar").AddComponent<InfoUICharacter>();
+        mate.m_pInfoUICharacter.m_sName = "Wren";
+        Assert.Equal("Wren", Role.NameOf(mate));
+        w.Manager.m_pMatchSettleDataDict[15] = new MatchSettleData { m_sName = "Tamsin" };
+        Assert.Equal("Tamsin", Role.NameOf(mate));
+    }
 }
