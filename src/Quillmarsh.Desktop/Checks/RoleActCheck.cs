@@ -378,7 +378,7 @@ public sealed class RoleActCheckDriver : Behaviour
         var here = p.LocalPosCache;
         var to = m_demoTarget - here;
         to.Y = 0f;
-        if (m_demoTarget != Vector3.Zero && to.Length() > 0.9f)
+        if (m_demoTarget != Vector3.Zero && to.Length() > 0.5f)
         {
             m_yaw = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
             Walk(new Vector2(0f, 1f));
@@ -387,7 +387,7 @@ public sealed class RoleActCheckDriver : Behaviour
         Walk(Vector2.Zero);
         if (Time.time < m_nextDemo) return;
         m_nextDemo = Time.time + 1.6f;
-        switch (m_demoStep++ % 16)
+        switch (m_demoStep++ % 22)
         {
             case 0: if (p.m_pAcitveItem == null) p.OnTouchDownZ(); m_lastEvent = "the blade in hand"; break;
             case 1: FacePoint(m_rival.LocalPosCache); p.OnTouchDownA(); p.OnTouchUpA(); m_lastEvent = "attack"; break;
@@ -404,14 +404,26 @@ public sealed class RoleActCheckDriver : Behaviour
             case 12: FacePoint(new Vector3(-5f, 1.2f, 6f)); p.OnTouchDownK(); m_lastEvent = "chop"; break;
             case 13: p.OnTouchDownW(); m_lastEvent = "draw the medicine"; break;
             case 14: p.OnTouchDownA(); p.OnTouchUpA(); m_lastEvent = "use the medicine"; break;
-            case 15: p.OnTouchDownAA(); m_demoTarget = Vector3.Zero; m_lastEvent = "cast a skill"; break;
+            case 15: p.OnTouchDownAA(); m_lastEvent = "cast a skill"; break;
+            case 16: m_demoTarget = new Vector3(5f, 0f, 3.8f); m_lastEvent = "walk to the chair"; break;
+            case 17: FacePoint(new Vector3(5f, 0.45f, 5f)); m_lastEvent = "look at the chair"; break;
+            case 18: p.OnTouchDownJ(); m_demoTarget = new Vector3(8f, 0f, 8.5f); m_lastEvent = "stand up, walk to the ladder"; break;
+            case 19: FacePoint(new Vector3(8f, 1.6f, 9f)); m_lastEvent = "look at the ladder"; break;
+            case 20: m_lastEvent = "climb"; break;
+            case 21: m_demoTarget = Vector3.Zero; m_lastEvent = "back"; break;
         }
     }
+
+    // the demonstration looks at what it wants to use, as a player puts the crosshair on it
+    Vector3 m_vFacePoint;
+    float m_fFaceUntil;
 
     void FacePoint(Vector3 point)
     {
         var to = point - m_player.LocalPosCache;
         m_yaw = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
+        m_vFacePoint = point;
+        m_fFaceUntil = Time.time + 2.5f;
     }
 
     public override void LateUpdate()
@@ -422,17 +434,19 @@ public sealed class RoleActCheckDriver : Behaviour
         var cam = manager.m_pMainCamera.transform;
         var p = m_player.LocalPosCache;
         var back = Vector3.Transform(Vector3.UnitZ, MathQ.Euler(0f, m_yaw, 0f));
-        float distance = m_player.m_bAim ? 1.6f : 3.2f;
-        cam.position = p - back * distance + new Vector3(0.5f, 2f, 0f);
-        cam.LookAt(p + back * 6f + new Vector3(0f, 1f, 0f));
+        float distance = m_player.m_bAim ? 1.4f : 2.6f;
+        // over the right shoulder, so the view's ray passes the player's own body by
+        var right = new Vector3(back.Z, 0f, -back.X);
+        cam.position = p - back * distance + right * 0.9f + new Vector3(0f, 2f, 0f);
+        // the role's look follows the view, so the demonstration turns the view onto what it wants to use
+        cam.LookAt(Time.time < m_fFaceUntil ? m_vFacePoint : p + back * 6f + new Vector3(0f, 1f, 0f));
         manager.m_pMainCamera.fieldOfView = m_player.m_bAim && m_player.m_pAcitveItem != null && m_player.m_pAcitveItem.m_pInitialData != null
             ? m_player.m_pAcitveItem.m_pInitialData.FieldOfView : 55f;
-        m_player.m_vLookAtPos = p + back * 6f + new Vector3(0f, 1.2f, 0f);
 
         var inv = CultureInfo.InvariantCulture;
         var item = m_player.m_pAcitveItem;
         string held = item != null && item.m_pInitialData != null ? EnumInfo<EItemType>.NameOf(item.m_pInitialData.m_eItemType) : "nothing";
         m_status.text = string.Create(inv,
-            $"player hp {m_player.m_pCurrentData.m_fHealth:F0} stamina {m_player.m_pCurrentData.m_fStamina:F1}, holding {held}{(m_player.m_bAim ? ", aiming" : "")}{(m_player.m_bIsCrouch ? ", crouching" : "")}{(m_player.m_bIsClimb ? ", climbing" : "")}{(m_player.m_pDrivable != null ? ", seated" : "")}; rival hp {m_rival.m_pCurrentData.m_fHealth:F0}; blows {m_blows}; {m_lastEvent} [slot {m_player.m_iDesireSlotIndex} upper {m_player.CurrentState(2)} full {m_player.CurrentState(3)}]");
+            $"player hp {m_player.m_pCurrentData.m_fHealth:F0} stamina {m_player.m_pCurrentData.m_fStamina:F1}, holding {held}{(m_player.m_bAim ? ", aiming" : "")}{(m_player.m_bIsCrouch ? ", crouching" : "")}{(m_player.m_bIsClimb ? ", climbing" : "")}{(m_player.m_pDrivable != null ? ", seated" : "")}; rival hp {m_rival.m_pCurrentData.m_fHealth:F0}; blows {m_blows}; {m_lastEvent} (probe: {m_player.m_eLastProbeHit})");
     }
 }

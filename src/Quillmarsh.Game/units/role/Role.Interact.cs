@@ -61,9 +61,32 @@ public partial class Role
         RaycastHit hit = default;
         m_eLastProbeHit = EProbeHit.None;
         var dir = DirectionTo(origin, m_vLookAtPos);
-        if (dir != Vector3.Zero && Physics.Raycast(origin, dir, out hit, length, mask))
+        if (dir != Vector3.Zero && NearestProbeHit(origin, dir, length, mask, out hit))
             ladderHit = ClassifyProbeHit(hit, promptOnly, local);
         Climb(ladderHit, hit);
+    }
+
+    static readonly RaycastHit[] s_pProbeHits = new RaycastHit[8];
+
+    /// <summary>The nearest hit that is not the role's own body: a ray from behind the player passes its own shoulders.</summary>
+    bool NearestProbeHit(Vector3 origin, Vector3 dir, float length, int mask, out RaycastHit nearest)
+    {
+        nearest = default;
+        int n = Physics.RaycastNonAlloc(origin, dir, s_pProbeHits, length, mask);
+        float best = float.MaxValue;
+        bool found = false;
+        var model = m_pModel;
+        for (int i = 0; i < n; i++)
+        {
+            var h = s_pProbeHits[i];
+            if (h.distance >= best) continue;
+            var t = h.collider.transform;
+            if (t == transform || (model != null && t.IsChildOf(model))) continue;
+            best = h.distance;
+            nearest = h;
+            found = true;
+        }
+        return found;
     }
 
     /// <summary>Acts on what the ray hit; true when it was a ladder the role may climb.</summary>
