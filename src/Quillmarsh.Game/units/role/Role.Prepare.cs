@@ -23,6 +23,7 @@ public partial class Role
             case EActionState.SkillA:
                 m_eSkillGroup = EMagicType.None;
                 m_pAttackEndClock.Begin();
+                if (m_pAcitveItem != null) CallItem(m_pAcitveItem, ERoleItemCall.ChargeStart);
                 break;
             case EActionState.SkillB:
                 PressBAnimator = 0;
