@@ -286,12 +286,6 @@ public sealed class RoleActCheckDriver : Behaviour
         if (any) m_lastKey = Time.time;
         else if (Time.time - m_lastKey > 4f) Demo();
         RivalFights(m_rival);
-        if (m_player.m_bIsClimb && m_player.m_pCharacterController != null)
-        {
-            // up the ladder while it is held in view
-            var body = m_player.m_pCharacterController;
-            body.velocity = new Vector3(0f, 1.2f, 0f);
-        }
     }
 
     bool Keys()
@@ -384,7 +378,8 @@ public sealed class RoleActCheckDriver : Behaviour
             Walk(new Vector2(0f, 1f));
             return;
         }
-        Walk(Vector2.Zero);
+        // on the ladder the stick's up climbs
+        Walk(p.m_bIsClimb ? new Vector2(0f, 1f) : Vector2.Zero);
         if (Time.time < m_nextDemo) return;
         m_nextDemo = Time.time + 1.6f;
         switch (m_demoStep++ % 22)
