@@ -412,4 +412,44 @@ public class RoleActionTests
         w.Manager.m_pMatchSettleDataDict[15] = new MatchSettleData { m_sName = "Tamsin" };
         Assert.Equal("Tamsin", Role.NameOf(mate));
     }
+
+    [Theory]
+    [InlineData(false, ERoleItemCall.MedicineOnSelf)]
+    [InlineData(true, ERoleItemCall.MedicineOnMate)]
+    public void Medicine_goes_to_the_mate_aimed_at_or_to_the_role_and_one_is_used_up(bool mate, ERoleItemCall expected)
+    {
+        using var w = new RoleWorld();
+        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(0, 0, 5));
+        var item = role.m_pAcitveItem!;
+        item.m_iRootItemType = 1 << (int)ERootItemType.Medicine;
+        item.m_pStackItem!.m_iCount = 2;
+        if (mate) role.m_pDesireInteractiveCharacter = w.Create(CharacterContent.HeroKind, -4, ETeam.TeamA, new Vector3(1, 0, 5));
+        ERoleItemCall? call = null;
+        Role.ItemCallHook = (r, i, c) => call = c;
+        role.ReceiverAnimEvent(Role.MedicineCode);
+        Assert.Equal(expected, call);
+        Assert.Equal(1, item.m_pStackItem!.m_iCount);
+        Assert.Null(role.m_pDesireInteractiveCharacter);
+    }
+
+    [Fact]
+    public void Taking_all_from_a_box_moves_each_stack_whole_or_leaves_it()
+    {
+        using var w = new RoleWorld();
+        var player = w.Create(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, 5));
+        var kinds = Table.Keys.Where(k => Table[k].m_iStackLimit >= 10 && Table[k].m_eEquipType == EEquipType.None).Take(2).ToArray();
+        Empty(player, 1);
+        player.m_pBackPackDataList[0].ItemType = kinds[0];
+        player.m_pBackPackDataList[0].m_iCount = Table[kinds[0]].m_iStackLimit - 3;
+        var box = new GameObject("Box").AddComponent<TreasureBox>();
+        box.m_bActiveGo = true;
+        box.m_pStackItemList.Add(new StackItem(0, kinds[1], 2, 0));
+        box.m_pStackItemList.Add(new StackItem(1, kinds[0], 3, 0));
+        player.m_pDesireInteractiveItem = box;
+        player.ReceiverAnimEvent(Role.PickUpCode);
+        Assert.Equal(Table[kinds[0]].m_iStackLimit, player.m_pBackPackDataList[0].m_iCount);
+        Assert.Equal(kinds[1], box.m_pStackItemList[0].m_eItemType);
+        Assert.Equal(2, box.m_pStackItemList[0].m_iCount);
+        Assert.Equal(EItemType.None, box.m_pStackItemList[1].m_eItemType);
+    }
 }
