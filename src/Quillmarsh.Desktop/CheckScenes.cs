@@ -18,6 +18,7 @@ public static class CheckScenes
         Add("CharacterCheck", CharacterCheck.Build);
         Add("RoleCheck", RoleCheck.Build);
         Add("RoleMoveCheck", RoleMoveCheck.Build);
+        Add("RoleActCheck", RoleActCheck.Build);
         Add("CheckLanguage", LanguageCheck.Build);
         Add("CheckItemTexts", ItemTextsCheck.Build);
         Add("CheckInterface", InterfaceCheck.Build);

@@ -35,7 +35,11 @@ public static class CharacterContent
     {
         get
         {
-            if (s_baseController == null) s_baseController = BodyControllers.Build(BodyKind.Human);
+            if (s_baseController == null)
+            {
+                s_baseController = BodyControllers.Build(BodyKind.Human);
+                RoleActionContent.AttachReceivers(s_baseController);
+            }
             return s_baseController;
         }
     }
@@ -78,6 +82,7 @@ public static class CharacterContent
         Effect<StrikeAura>(AssetPathTool.GetProjectilePath("StrikeAura"), new Color(1f, 0.4f, 0.2f), 0.3f);
         MatchContent.RegisterLevelUp();
         Coin();
+        RoleActionContent.Register();
         Resources.RegisterPrefab(Match.BloodPath, static go =>
         {
             var blood = go.AddComponent<Blood>();
