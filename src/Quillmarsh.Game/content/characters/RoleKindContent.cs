@@ -23,9 +23,9 @@ public static class RoleKindContent
 
     public static readonly (ECharacterType kind, BodyStyle style)[] Beasts =
     {
-        (ECharacterType.Wolf, new BodyStyle { skin = new Color(0.45f, 0.45f, 0.48f) }),
-        (ECharacterType.DogBark, new BodyStyle { skin = new Color(0.6f, 0.45f, 0.28f), build = 0.9f }),
-        (ECharacterType.Hare, new BodyStyle { skin = new Color(0.75f, 0.7f, 0.6f), build = 0.7f, height = 0.5f }),
+        (ECharacterType.Wolf, new BodyStyle { skin = new Color(0.45f, 0.45f, 0.48f), team = new Color(0.4f, 0.4f, 0.42f) }),
+        (ECharacterType.DogBark, new BodyStyle { skin = new Color(0.6f, 0.45f, 0.28f), team = new Color(0.55f, 0.4f, 0.25f), build = 0.9f }),
+        (ECharacterType.Hare, new BodyStyle { skin = new Color(0.75f, 0.7f, 0.6f), team = new Color(0.7f, 0.65f, 0.55f), build = 0.7f, height = 0.5f }),
     };
 
     public const ECharacterType VillagerKind = ECharacterType.FemaleMan;
@@ -57,6 +57,22 @@ public static class RoleKindContent
         CharacterContent.Body(TPSKind, BodyKind.Human, new BodyStyle { shirt = new Color(0.2f, 0.3f, 0.25f), trousers = new Color(0.2f, 0.22f, 0.2f), team = new Color(0.8f, 0.4f, 0.1f) },
             agent: true, grounder: true, aim: true, lod: true, Make<TPSRole>);
     }
+
+    /// <summary>
+    /// A riding horse's numbers for scenes that stand one before the ridden-animal data exists; the
+    /// definition table itself has no horse row.
+    /// </summary>
+    public static CharacterInitial HorseStandIn() => new()
+    {
+        m_eCharacterType = CharacterContent.HorseKind,
+        m_fHealth = 300f,
+        m_fStamina = 40f,
+        m_fSpeed = 7f,
+        m_fAcceleration = 4f,
+        m_fAngleSpeed = 150f,
+        m_fRadius = 0.6f,
+        m_iBackPackCount = 0,
+    };
 
     static Character Make<T>(GameObject root) where T : Character => root.AddComponent<T>();
 
