@@ -27,6 +27,7 @@ public static class Smoke
         failures += CharacterPoolCycleBenchmark.Report();
         failures += Frame("role slot steps, 300 roles: visibility, ground ray, aim weight", () => { var b = new RoleSlotStepBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("role walk, 300 AI roles with their trees on their slots", () => { var b = new RoleWalkBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("zombie chase, 200 creatures across links", () => { var b = new ZombieChaseBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("building bars placed on screen, 50 bars", () => { var b = new InfoUIBuildPlaceBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("navigation crowd, 300 agents, 30 new destinations a frame", () => { var b = new NavCrowdBenchmark(); b.Setup(); Console.WriteLine(b.Describe(1500)); return (b.Frame, b.Cleanup); });
         var nav = new NavMeshBakeBenchmark();

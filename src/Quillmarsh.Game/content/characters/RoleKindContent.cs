@@ -23,9 +23,9 @@ public static class RoleKindContent
 
     public static readonly (ECharacterType kind, BodyStyle style)[] Beasts =
     {
-        (ECharacterType.Wolf, new BodyStyle { skin = new Color(0.45f, 0.45f, 0.48f), team = new Color(0.4f, 0.4f, 0.42f) }),
-        (ECharacterType.DogBark, new BodyStyle { skin = new Color(0.6f, 0.45f, 0.28f), team = new Color(0.55f, 0.4f, 0.25f), build = 0.9f }),
-        (ECharacterType.Hare, new BodyStyle { skin = new Color(0.75f, 0.7f, 0.6f), team = new Color(0.7f, 0.65f, 0.55f), build = 0.7f, height = 0.5f }),
+        (ECharacterType.Wolf, new BodyStyle { skin = new Color(0.45f, 0.45f, 0.48f), shirt = new Color(0.4f, 0.4f, 0.42f) }),
+        (ECharacterType.DogBark, new BodyStyle { skin = new Color(0.6f, 0.45f, 0.28f), shirt = new Color(0.55f, 0.4f, 0.25f), build = 0.9f }),
+        (ECharacterType.Hare, new BodyStyle { skin = new Color(0.75f, 0.7f, 0.6f), shirt = new Color(0.7f, 0.65f, 0.55f), build = 0.7f, height = 0.5f }),
     };
 
     public const ECharacterType VillagerKind = ECharacterType.FemaleMan;
@@ -44,7 +44,7 @@ public static class RoleKindContent
 
         foreach (var (kind, style) in Beasts)
             CharacterContent.Body(kind, BodyKind.Beast, style, agent: true, grounder: false, aim: false, lod: true, Make<Animal>, Growl);
-        CharacterContent.Body(CharacterContent.HorseKind, BodyKind.Horse, new BodyStyle { skin = new Color(0.45f, 0.3f, 0.18f), accent = new Color(0.3f, 0.15f, 0.1f) },
+        CharacterContent.Body(CharacterContent.HorseKind, BodyKind.Horse, new BodyStyle { skin = new Color(0.45f, 0.3f, 0.18f), shirt = new Color(0.42f, 0.27f, 0.16f), accent = new Color(0.3f, 0.15f, 0.1f) },
             agent: true, grounder: false, aim: false, lod: true, Make<Horse>, Saddle);
 
         // Plain clothes: muted shirts and trousers.
