@@ -334,4 +334,34 @@ public class RoleKindTests
         Assert.Equal(2, InHands(role).Count);
         Assert.NotNull(role.m_pHeadAim!.GetComponentInChildren<Item>(true));
     }
+
+    [Fact]
+    public void A_ridden_horse_carries_its_rider_on_the_saddle_joins_its_side_and_sets_it_down_beside_it()
+    {
+        using var w = new RoleWorld();
+        var table = StaticInfo.Instance.m_pCharacterInitialData;
+        bool added = table.TryAdd(CharacterContent.HorseKind, RoleKindContent.HorseStandIn());
+        try
+        {
+            var horse = (Horse)w.Create(CharacterContent.HorseKind, 21, ETeam.None, new Vector3(4, 0, 6));
+            var rider = w.Create(RoleKindContent.VillagerKind, 22, ETeam.TeamA, new Vector3(3, 0, 6));
+            Assert.True(horse.IsUsable());
+            horse.DriverEnter(rider, false);
+            Assert.Same(horse, rider.m_pDrivable);
+            Assert.Equal(ETeam.TeamA, horse.m_eTeam);
+            Assert.False(horse.IsUsable());
+            w.Step();
+            Assert.True(Vector3.Distance(horse.m_pSaddle!.position, rider.m_pTransform!.position) < 0.01f);
+
+            // Riderless again: the rider stands beside it, on its own feet.
+            horse.DriverExit(rider);
+            Assert.Null(rider.m_pDrivable);
+            Assert.True(horse.IsUsable());
+            Assert.InRange(Vector3.Distance(horse.LocalPosCache, rider.LocalPosCache), 1f, 1.5f);
+        }
+        finally
+        {
+            if (added) table.Remove(CharacterContent.HorseKind);
+        }
+    }
 }
