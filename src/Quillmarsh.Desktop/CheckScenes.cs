@@ -26,7 +26,7 @@ public static class CheckScenes
         Add("CheckDemonstration", Game.DemonstrationScene.Build);
         Add("CheckWorldTexts", WorldTextCheck.Build);
         Add("CheckLoadingPanels", LoadingPanelsCheck.Build);
-        Add(RoleKindsCheck.SceneName, RoleKindsCheck.Build);
+        Add("RoleKindsCheck", RoleKindsCheck.Build);
     }
 
     // the debug view belongs to the check scenes
