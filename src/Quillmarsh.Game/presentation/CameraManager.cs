@@ -120,14 +120,15 @@ public partial class CameraManager : SingletonComponent<CameraManager>
 
     /// <summary>
     /// The selected role becomes what the three views follow and look at: the follow target goes under the
-    /// ridden animal's model or under the role, and the normal view keeps the role's own camera distance.
+    /// ridden animal's seat (or its model) or under the role, and the normal view keeps the role's own camera distance.
     /// </summary>
     public void FollowRole(Role role)
     {
         var follow = m_pFollowTrans;
         if (follow == null || role == null) return;
         Transform parent = Moving(role);
-        if (role.m_pDrivable is Animal animal && animal.m_pModel != null) parent = animal.m_pModel;
+        if (role.m_pDrivable is AnimalDrivable ridden && ridden.m_pRidePos != null) parent = ridden.m_pRidePos;
+        else if (role.m_pDrivable is Animal animal && animal.m_pModel != null) parent = animal.m_pModel;
         follow.SetParent(parent, false);
         Target(m_pNormalVirtualCamera, follow);
         Target(m_pAimVirtualCamera, follow);

@@ -59,13 +59,6 @@ public partial class Build
     }
 }
 
-/// <summary>A ridden animal as the match lists it; the riding work fills it in.</summary>
-public partial class AnimalDrivable : Unit
-{
-    /// <summary>Where the rider sits; the camera follows it while the player rides.</summary>
-    public Transform? m_pRidePos;
-}
-
 /// <summary>The door of a house a role can enter; the house work fills it in.</summary>
 public partial class HouseEntrance : Interact
 {

@@ -70,9 +70,9 @@ public static class CharacterContent
         Body(FighterKind, BodyKind.Human, new BodyStyle { shirt = new Color(0.2f, 0.2f, 0.22f), build = 1.2f }, agent: false, grounder: true, aim: false, lod: true);
         Body(RangeKind, BodyKind.Human, new BodyStyle { shirt = new Color(0.35f, 0.5f, 0.3f) }, agent: true, grounder: false, aim: true, lod: false);
         Body(CreatureKind, BodyKind.Beast, new BodyStyle { skin = new Color(0.45f, 0.6f, 0.3f) }, agent: true, grounder: true, aim: false, lod: false);
-        Body(HorseKind, BodyKind.Horse, new BodyStyle { skin = new Color(0.45f, 0.3f, 0.18f) }, agent: false, grounder: false, aim: false, lod: true);
         // A new game's hero, so a level has its player before the hero work brings the heroes' own bodies.
         Body(PersistManager.DefaultHero, BodyKind.Human, new BodyStyle { shirt = new Color(0.25f, 0.45f, 0.85f) }, agent: true, grounder: true, aim: true, lod: true);
+        RoleKindContent.Register();
 
         foreach (var path in new[] { Character.ZombieTreePath, Character.RangeTreePath, Character.FighterTreePath, Character.CloneTreePath })
             ExternalBehaviorTree.Register(path, new TreeSpec(TaskSpec.Of<Idle>()));
@@ -103,7 +103,8 @@ public static class CharacterContent
     /// animator, physics body, capsule, solvers, ragdoll rig, event receiver and tree runner. Some bodies go
     /// without a navigation agent, grounder, aim solver or low-detail model, as assets may.
     /// </summary>
-    static void Body(ECharacterType kind, BodyKind bodyKind, BodyStyle style, bool agent, bool grounder, bool aim, bool lod)
+    internal static void Body(ECharacterType kind, BodyKind bodyKind, BodyStyle style, bool agent, bool grounder, bool aim, bool lod,
+        Func<GameObject, Character>? make = null, Action<Character>? dress = null)
     {
         Resources.RegisterPrefab(AssetPathTool.GetCharacterTypePath(kind), root =>
         {
@@ -115,7 +116,7 @@ public static class CharacterContent
             animator.runtimeAnimatorController = ControllerFor(bodyKind);
 
             // Every kind is driven by the player or by AI; ridden kinds are animals.
-            Character character = bodyKind == BodyKind.Horse ? root.AddComponent<Animal>() : root.AddComponent<Role>();
+            Character character = make != null ? make(root) : root.AddComponent<Role>();
             character.m_pModel = model;
             character.m_pAnimator = animator;
             // the same sprite the lists read, so a body and its row never show two pictures
@@ -175,6 +176,7 @@ public static class CharacterContent
             character.m_pRagdollRig = RagdollBuilder.Build(body, LayerMask.NameToLayer("Ragdoll"));
             // The character's root stays at the origin; getting up where the body lies is the role's move of its model.
             character.m_pRagdollRig.moveRootOnDisable = false;
+            if (dress != null) dress(character);
         });
     }
 

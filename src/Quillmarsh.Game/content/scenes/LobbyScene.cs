@@ -19,6 +19,7 @@ public static class LobbyScene
         PlaceholderKit.Block("Crate B", new Vector3(4, 0, 1), new Vector3(1.2f, 2.4f, 1.2f), new Color(0.3f, 0.5f, 0.75f));
         PlaceholderKit.Point("FirstPoint", new Vector3(0, 0, -2));
         MusicContent.Place();
+        DisplayCharacters();
 
         var lobby = new GameObject("Lobby");
         var lobbyComponent = lobby.AddComponent<Lobby>();
@@ -27,6 +28,25 @@ public static class LobbyScene
         PlaceholderKit.Text("Lobby keys", "Enter: random level    1: Skyscraper    2: Wasteland    Esc: quit", 40, 84, 24);
         // Covering panels hide the lobby's controls while they are open.
         lobbyComponent.m_pRootContainer = Buttons();
+    }
+
+    /// <summary>Two display characters either side of the yard, each holding its item.</summary>
+    public static readonly (ECharacterType kind, string item, Vector3 at, float yaw)[] Displays =
+    {
+        (CharacterContent.HeroKind, nameof(EItemType.AK47), new Vector3(-2.2f, 0, 1.5f), 160f),
+        (RoleKindContent.TPSKind, nameof(EItemType.Pistol0), new Vector3(2.2f, 0, 1.5f), 200f),
+    };
+
+    static void DisplayCharacters()
+    {
+        foreach (var (kind, item, at, yaw) in Displays)
+        {
+            var spot = new GameObject("Display spot " + EnumInfo<ECharacterType>.NameOf(kind)).transform;
+            spot.position = at;
+            spot.rotation = MathQ.Euler(0f, yaw, 0f);
+            var record = new LobbyCharacter { m_eCharacterType = kind, m_sItemType = item, m_pTransfrom = spot };
+            record.Place(ECharacterType.None, null, null);
+        }
     }
 
     /// <summary>The same three choices as buttons along the bottom of the screen.</summary>

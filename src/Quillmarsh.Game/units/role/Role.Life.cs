@@ -310,7 +310,7 @@ public partial class Role
     /// One step of the aim weight: seen roles ease it in while they focus without running (2 per second) and
     /// out otherwise (4 per second); unseen ones snap to full or off.
     /// </summary>
-    public void AimIKHandle()
+    public virtual void AimIKHandle()
     {
         if (m_iSetLayerWeightFullBodyAnimator != 0)
         {
