@@ -83,10 +83,13 @@ public class CoreClockBenchmark
     }
 }
 
-/// <summary>A match step over 1,000 scheduled invokers that keep firing and being rescheduled.</summary>
+/// <summary>The match's firing pass over scheduled invokers that keep firing and being rescheduled (target at 2,000: under 0.3 ms).</summary>
 [MemoryDiagnoser]
 public class CoreTimedInvokerBenchmark
 {
+    [Params(1000, 2000)]
+    public int Count = 1000;
+
     HeadlessHost m_host = null!;
     Match m_match = null!;
     readonly List<TimedInvoker1<int>> m_invokers = new();
@@ -100,7 +103,7 @@ public class CoreTimedInvokerBenchmark
         SceneManager.LoadScene("InvokerBench");
         m_host.Step();
         GameManager.m_fTime = 0f;
-        for (int i = 0; i < 1000; i++)
+        for (int i = 0; i < Count; i++)
         {
             var invoker = new TimedInvoker1<int>(v => m_fired += v);
             invoker.Schedule(0.01f * (i % 10), 3, 1);

@@ -72,46 +72,6 @@ public class MatchQueryBenchmark
     public void Cleanup() => m_host.Dispose();
 }
 
-/// <summary>The match's firing pass over 2,000 scheduled invokers that keep firing and being rescheduled.</summary>
-[MemoryDiagnoser]
-public class MatchInvokerPassBenchmark
-{
-    HeadlessHost m_host = null!;
-    Match m_match = null!;
-    readonly List<TimedInvoker1<int>> m_invokers = new();
-    int m_fired;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        m_host = new HeadlessHost();
-        SceneManager.AddScene("MatchInvokerBench", () => m_match = BenchMatch.Add());
-        SceneManager.LoadScene("MatchInvokerBench");
-        m_host.Step();
-        GameManager.m_fTime = 0f;
-        for (int i = 0; i < 2000; i++)
-        {
-            var invoker = new TimedInvoker1<int>(v => m_fired += v);
-            invoker.Schedule(0.01f * (i % 10), 3, 1);
-            m_invokers.Add(invoker);
-        }
-    }
-
-    [Benchmark]
-    public int Pass()
-    {
-        GameManager.m_fTime += 1f / 60f;
-        m_match.StepTimedInvokers();
-        var invokers = m_invokers;
-        for (int i = 0; i < invokers.Count; i++)
-            if (invokers[i].RemainingCount() <= 0) invokers[i].Schedule(0.05f, 3, 1);
-        return m_fired;
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => m_host.Dispose();
-}
-
 /// <summary>A real match made in a scene and its first frame: every pool built, the stored squad placed, the hot pools warmed.</summary>
 public static class MatchStartReport
 {
