@@ -207,10 +207,7 @@ public sealed class RoleKindsCheckDriver : Behaviour
 
     void Steer(Vector3 to)
     {
-        float want = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
-        float delta = want - m_yaw;
-        delta -= 360f * MathF.Floor((delta + 180f) / 360f);
-        m_yaw += Math.Clamp(delta, -150f * Time.deltaTime, 150f * Time.deltaTime);
+        m_yaw = CheckMatchScene.TurnTowards(m_yaw, to, 150f);
     }
 
     public override void Update()
@@ -223,13 +220,7 @@ public sealed class RoleKindsCheckDriver : Behaviour
             MakeCast();
             return;
         }
-        var axis = Vector2.Zero;
-        if (Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow)) axis.Y += 1f;
-        if (Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow)) axis.Y -= 1f;
-        if (Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow)) axis.X += 1f;
-        if (Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow)) axis.X -= 1f;
-        if (Input.GetKey(KeyCode.Q)) m_yaw -= 90f * Time.deltaTime;
-        if (Input.GetKey(KeyCode.E)) m_yaw += 90f * Time.deltaTime;
+        var axis = CheckMatchScene.ReadWalkKeys(ref m_yaw);
         bool scream = Input.GetKeyDown(KeyCode.F), frenzy = Input.GetKeyDown(KeyCode.H), ride = Input.GetKeyDown(KeyCode.R);
         if (axis != Vector2.Zero || scream || frenzy || ride || Input.GetKey(KeyCode.Q) || Input.GetKey(KeyCode.E))
         {

@@ -170,10 +170,7 @@ public sealed class RoleMoveCheckDriver : Behaviour
         var here = m_player.LocalPosCache;
         var to = s_demoLoop[m_demoNext] - here;
         if (to.X * to.X + to.Z * to.Z < 1.5f) m_demoNext = CommonTool.NextIndex(m_demoNext, s_demoLoop.Length);
-        float want = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
-        float delta = want - m_yaw;
-        delta -= 360f * MathF.Floor((delta + 180f) / 360f);
-        m_yaw += Math.Clamp(delta, -120f * Time.deltaTime, 120f * Time.deltaTime);
+        m_yaw = CheckMatchScene.TurnTowards(m_yaw, to, 120f);
     }
 
     public override void Update()
@@ -187,13 +184,7 @@ public sealed class RoleMoveCheckDriver : Behaviour
             return;
         }
 
-        var axis = Vector2.Zero;
-        if (Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow)) axis.Y += 1f;
-        if (Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow)) axis.Y -= 1f;
-        if (Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow)) axis.X += 1f;
-        if (Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow)) axis.X -= 1f;
-        if (Input.GetKey(KeyCode.Q)) m_yaw -= 90f * Time.deltaTime;
-        if (Input.GetKey(KeyCode.E)) m_yaw += 90f * Time.deltaTime;
+        var axis = CheckMatchScene.ReadWalkKeys(ref m_yaw);
         bool jump = Input.GetKeyDown(KeyCode.Space), next = Input.GetKeyDown(KeyCode.Tab);
         if (axis != Vector2.Zero || jump || next || Input.GetKey(KeyCode.Q) || Input.GetKey(KeyCode.E)) m_lastKey = Time.time;
 
