@@ -33,5 +33,6 @@ public static class GameContent
         InfoBarContent.Register();
         TalkPanelLayout.Register();
         DialogueContent.Register();
+        NarrationLayouts.Register();
     }
 }
