@@ -28,6 +28,7 @@ public static class CheckScenes
         Add("CheckLoadingPanels", LoadingPanelsCheck.Build);
         Add("CheckQuests", Game.QuestCheckScene.Build);
         Add("CheckTalk", TalkCheck.Build);
+        Add("CheckCutscene", CutsceneCheck.Build);
     }
 
     // the debug view belongs to the check scenes
