@@ -91,6 +91,22 @@ public class NarrationPanelTests
         Assert.Null(Panel);
     }
 
+    [Fact]
+    public void The_narration_of_its_quest_plays_its_three_lines_in_turn()
+    {
+        using var scene = Scene();
+        var seen = new List<string>();
+        scene.Manager.ShowNarrat(DialogueContent.NarrationQuest);
+        for (int i = 0; i < 40 && !scene.Manager.m_bNarratIsFinish; i++)
+        {
+            if (seen.Count == 0 || seen[^1] != Shown) seen.Add(Shown);
+            scene.Roles.StepSeconds(0.5f);
+        }
+        Assert.True(scene.Manager.m_bNarratIsFinish);
+        Assert.Equal(3, seen.Count);
+        Assert.StartsWith("The marsh fog", seen[0], StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(ELanguage.Russian, NarratPanel.WideScriptFontSize)]
     [InlineData(ELanguage.German, NarratPanel.WideScriptFontSize)]

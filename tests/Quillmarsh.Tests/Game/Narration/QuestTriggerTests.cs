@@ -35,6 +35,34 @@ public class QuestTriggerTests
         Assert.True(go.activeSelf);
     }
 
+    [Fact]
+    public void A_shown_quest_object_hands_its_active_child_units_to_the_waiting_list_on_its_first_frame()
+    {
+        using var scene = Scene();
+        var data = new GameObject("SceneData").AddComponent<SceneData>();
+        var parent = new GameObject("FactoryQuest3#cave");
+        var child = new GameObject("Child");
+        child.transform.SetParent(parent.transform, false);
+        child.AddComponent<Quillmarsh.Tests.Game.Quests.TestUnit>();
+        var grandchild = new GameObject("Grandchild");
+        grandchild.transform.SetParent(child.transform, false);
+        grandchild.AddComponent<Quillmarsh.Tests.Game.Quests.TestUnit>();
+        var resting = new GameObject("Resting");
+        resting.transform.SetParent(parent.transform, false);
+        resting.AddComponent<Quillmarsh.Tests.Game.Quests.TestUnit>();
+        resting.SetActive(false);
+        var marker = parent.AddComponent<QuestActiveGoTriggerPhysics>();
+        Assert.False(parent.activeSelf);
+        scene.Step(2);
+        Assert.Empty(data.m_pTriggerPhysicsBlockList);
+
+        QuestManager.ActivateQuestObjects(EQuestType.FactoryQuest3);
+        scene.Step();
+        Assert.Equal(new[] { child }, data.m_pTriggerPhysicsBlockList);
+        Assert.False(child.activeSelf);
+        Assert.False(marker.enabled);
+    }
+
     static BoxCollider Volume<T>(Vector3 at) where T : Behaviour
     {
         var go = new GameObject(typeof(T).Name);
