@@ -74,6 +74,26 @@ public class CutsceneTextTests
         Assert.True(IntroduceNarratePanel.m_pInstance.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void The_question_panel_is_made_again_after_its_copy_is_gone_and_hiding_a_lost_copy_does_nothing()
+    {
+        using var scene = Scene();
+        ConversationNarratePanel.Show("first", "1", "", "", EAnswerChoice.A);
+        var first = ConversationNarratePanel.m_pInstance!;
+        EngineObject.DestroyImmediate(first.gameObject);
+        ConversationNarratePanel.HiddenOrDestroy();
+        first.OnSeletedA();   // a press on a lost copy changes nothing
+        Assert.Equal(EAnswerChoice.None, first.m_eChosen);
+
+        ConversationNarratePanel.Show("second", "1", "2", "", EAnswerChoice.B);
+        var second = ConversationNarratePanel.m_pInstance!;
+        Assert.NotSame(first, second);
+        Assert.Same(ConversationNarratePanel.GetUIRoot(), second.transform.parent);
+        Assert.True(second.m_pTextBGo!.activeSelf);
+        ConversationNarratePanel.HiddenOrDestroy();
+        Assert.False(second.gameObject.activeSelf);
+    }
+
     static ConversationAsset Question() => new()
     {
         m_sContent = "问题", m_sContentEn = "Question", m_sContentFr = "Question fr",
