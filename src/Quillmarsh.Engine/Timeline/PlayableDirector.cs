@@ -30,6 +30,8 @@ public sealed class PlayableDirector : Behaviour, IExposedPropertyTable
     [NonSerialized] readonly List<ClipRun> m_runs = new();
     [NonSerialized] PlayableGraph? m_graph;
     [NonSerialized] double m_time;
+    // where the last evaluation stood, for the signal markers passed since
+    [NonSerialized] double m_lastEvaluated = -1;
     [NonSerialized] bool m_seek, m_fresh, m_playedOnAwake;
     [NonSerialized] internal bool m_autoPlayPending;
     [NonSerialized] PlayState m_state = PlayState.Paused;
@@ -160,6 +162,7 @@ public sealed class PlayableDirector : Behaviour, IExposedPropertyTable
     {
         var graph = new PlayableGraph(this);
         m_graph = graph;
+        m_lastEvaluated = -1;
         m_runs.Clear();
         if (playableAsset is TimelineAsset timeline)
         {
@@ -247,6 +250,8 @@ public sealed class PlayableDirector : Behaviour, IExposedPropertyTable
 
     void EvaluateAt(double t, float dt)
     {
+        SendSignals(t);
+        if (m_graph == null) return;
         var info = new FrameData { deltaTime = dt, weight = 1f, effectivePlayState = m_state, seekOccurred = m_seek };
         m_seek = false;
         // exits first, so a clip that ends where the next begins hands over cleanly
@@ -278,6 +283,32 @@ public sealed class PlayableDirector : Behaviour, IExposedPropertyTable
             if (m_graph == null) return; // a callback stopped the timeline
         }
     }
+
+    /// <summary>Markers in (last evaluated, t] going forwards; a jump backwards sends none.</summary>
+    void SendSignals(double t)
+    {
+        double from = m_lastEvaluated;
+        m_lastEvaluated = t;
+        if (t <= from || playableAsset is not TimelineAsset timeline) return;
+        for (int k = 0; k < timeline.outputTrackCount; k++)
+        {
+            var track = timeline.GetOutputTrack(k);
+            if (track.muted || track.m_markers.Count == 0) continue;
+            var receiver = ReceiverOf(GetGenericBinding(track));
+            if (receiver == null) continue;
+            var markers = track.m_markers;
+            for (int i = 0; i < markers.Count; i++)
+                if (markers[i].time > from && markers[i].time <= t) receiver.OnNotify(markers[i].asset);
+            if (m_graph == null) return; // a reaction stopped the timeline
+        }
+    }
+
+    static SignalReceiver? ReceiverOf(EngineObject? bound) => bound switch
+    {
+        GameObject go when go => go.GetComponent<SignalReceiver>(),
+        Component c when c => c.GetComponent<SignalReceiver>(),
+        _ => null,
+    };
 
     static PlayableDirector() => EngineReset.Register(static () => s_all.Clear());
 }

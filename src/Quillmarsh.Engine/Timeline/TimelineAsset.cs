@@ -17,6 +17,7 @@ public sealed class TimelineClip
 public class TrackAsset : EngineObject
 {
     internal readonly List<TimelineClip> m_clips = new();
+    internal readonly List<SignalEmitter> m_markers = new();
 
     public bool muted;
     public TimelineAsset? timelineAsset { get; internal set; }
@@ -41,6 +42,17 @@ public class TrackAsset : EngineObject
     }
 
     public bool DeleteClip(TimelineClip clip) => m_clips.Remove(clip);
+
+    public IReadOnlyList<SignalEmitter> markers => m_markers;
+
+    /// <summary>Adds a marker that sends the signal when the playhead passes the time.</summary>
+    public SignalEmitter CreateSignal(SignalAsset signal, double time)
+    {
+        ArgumentNullException.ThrowIfNull(signal);
+        var marker = new SignalEmitter(this, signal, Math.Max(0, time));
+        m_markers.Add(marker);
+        return marker;
+    }
 }
 
 /// <summary>A plain track whose clips need no bound object.</summary>

@@ -36,5 +36,6 @@ public static class GameContent
         InfoBarContent.Register();
         TalkPanelLayout.Register();
         DialogueContent.Register();
+        NarrationLayouts.Register();
     }
 }

@@ -27,6 +27,7 @@ public static partial class DialogueContent
         (nameof(EQuestType.FactoryQuest1), BuildFactoryQuest1),
         (nameof(EQuestType.FactoryQuest2), BuildFactoryQuest2),
         (nameof(EQuestType.FactoryQuest3), BuildFactoryQuest3),
+        (nameof(EQuestType.FactoryQuest5), BuildNarration),
     };
 
     public static void Register()

@@ -181,7 +181,8 @@ public sealed partial class DialogueManager : SingletonComponent<DialogueManager
         CallBackAction(m_sNextEndAction);
         var link = m_pNextNarratLink;
         var container = m_pNextNarratContainer;
-        if (link != null && container != null) ShowNarratNode(container, link.m_iTargetNodeId);
+        // A first link that leads nowhere ends the narration; waiting on it would hold the game's flow for good.
+        if (link != null && container != null && link.LeadsOn) ShowNarratNode(container, link.m_iTargetNodeId);
         else NarratFinish();
     }
 

@@ -88,6 +88,15 @@ public class GameQuestWorld : QuestWorld
         }
     }
 
+    public override Dictionary<EQuestType, List<Unit>>? QuestCompletePointDict
+    {
+        get
+        {
+            var match = Match.Instance;
+            return match != null ? match.m_pAllQuestCompletePosDict : null;
+        }
+    }
+
     public override Dictionary<EQuestType, ClickQuestListener>? UIClickQuestListenerDict
     {
         get

@@ -87,10 +87,21 @@ public class QuestWorld
         }
     }
 
+    /// <summary>The match's quest completion points per quest type; none without a match.</summary>
+    public virtual Dictionary<EQuestType, List<Unit>>? QuestCompletePointDict
+    {
+        get
+        {
+            SyncMatchRegistries();
+            return m_pOwnMatch != null ? m_pCompletePointDict : null;
+        }
+    }
+
     // Held here per match until the match keeps these registries itself: a new match starts them empty.
     Match? m_pOwnMatch;
     readonly Dictionary<EQuestType, List<GameObject>> m_pQuestObjectDict = new();
     readonly Dictionary<EQuestType, ClickQuestListener> m_pClickListenerDict = new();
+    readonly Dictionary<EQuestType, List<Unit>> m_pCompletePointDict = new();
 
     void SyncMatchRegistries()
     {
@@ -99,6 +110,7 @@ public class QuestWorld
         m_pOwnMatch = match;
         m_pQuestObjectDict.Clear();
         m_pClickListenerDict.Clear();
+        m_pCompletePointDict.Clear();
     }
 
     /// <summary>The beast and beast boss generators choose the kinds they spawn next.</summary>

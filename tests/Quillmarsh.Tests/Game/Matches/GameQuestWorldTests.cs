@@ -46,5 +46,6 @@ public class GameQuestWorldTests
         finally { QuestManager.World = before; }
         Assert.True(shown.activeSelf);
         Assert.Same(match.m_pUIClickQuestListenerDict, world.UIClickQuestListenerDict);
+        Assert.Same(match.m_pAllQuestCompletePosDict, world.QuestCompletePointDict);
     }
 }
