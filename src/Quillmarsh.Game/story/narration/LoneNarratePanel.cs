@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
@@ -33,24 +32,7 @@ public static class LoneNarratePanel
             return null;
         }
         var copy = EngineObject.Instantiate(asset);
-        var t = copy.transform;
-        var scale = t.localScale;
-        if (t is RectTransform rt)
-        {
-            var size = rt.sizeDelta;
-            var pos3 = rt.anchoredPosition3D;
-            var pos = rt.anchoredPosition;
-            rt.SetParent(root, true);
-            rt.localScale = scale;
-            rt.sizeDelta = size;
-            rt.anchoredPosition3D = new Vector3(pos3.X, pos3.Y, 0f);
-            rt.anchoredPosition = pos;
-        }
-        else
-        {
-            t.SetParent(root, true);
-            t.localScale = scale;
-        }
+        UIManager.PlaceUnder(copy.transform, root);
         return copy.GetComponent<T>();
     }
 }

@@ -77,9 +77,11 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
     }
 
     /// <summary>Moves a copy of a layout under the root, keeping the layout's own placement (depth 0).</summary>
-    internal void PlaceUnderRoot(Transform t)
+    internal void PlaceUnderRoot(Transform t) => PlaceUnder(t, GetUIRoot());
+
+    /// <summary>Moves a copy of a layout under the given root, keeping the layout's own size, scale and placement at depth 0.</summary>
+    public static void PlaceUnder(Transform t, Transform? root)
     {
-        var root = GetUIRoot();
         var scale = t.localScale;
         if (t is RectTransform rt)
         {
