@@ -8,6 +8,17 @@ namespace Quillmarsh.Bench;
 /// <summary>A running match with pooled characters of the built kinds in rows before a camera.</summary>
 public abstract class CharacterBenchBase
 {
+    /// <summary>Average milliseconds and managed bytes of a frame over the frames, after as many warm-up frames.</summary>
+    protected static (double Ms, long Bytes) MeasureFrames(Action frame, int frames = 120)
+    {
+        for (int i = 0; i < frames; i++) frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) frame();
+        sw.Stop();
+        return (sw.Elapsed.TotalMilliseconds / frames, (GC.GetAllocatedBytesForCurrentThread() - before) / frames);
+    }
+
     protected HeadlessHost m_host = null!;
     protected readonly Dictionary<ECharacterType, UnitPool<Character>> m_pools = new();
     int m_frame = 1000;

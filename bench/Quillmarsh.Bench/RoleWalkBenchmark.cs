@@ -83,16 +83,11 @@ public class RoleWalkBenchmark : CharacterBenchBase
     /// <summary>Average time and managed bytes of a frame over 120 frames, and how many roles are under way.</summary>
     public string Describe()
     {
-        for (int i = 0; i < 120; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        for (int i = 0; i < 120; i++) Frame();
-        sw.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (ms, bytes) = MeasureFrames(Frame);
         int withPath = 0;
         foreach (var r in m_roles)
             if (r.m_pNavMeshAgent != null && r.m_pNavMeshAgent.hasPath) withPath++;
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"role walk, 300 AI roles: {sw.Elapsed.TotalMilliseconds / 120:F3} ms/frame over 120 frames, {bytes / 120} bytes/frame, {withPath} with a path");
+            $"role walk, 300 AI roles: {ms:F3} ms/frame over 120 frames, {bytes} bytes/frame, {withPath} with a path");
     }
 }

@@ -87,12 +87,7 @@ public class ZombieChaseBenchmark : CharacterBenchBase
     /// <summary>Average time and managed bytes of a frame over 120 frames, and how the horde stands.</summary>
     public string Describe()
     {
-        for (int i = 0; i < 120; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        for (int i = 0; i < 120; i++) Frame();
-        sw.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (ms, bytes) = MeasureFrames(Frame);
         int withPath = 0, onLink = 0, down = 0, running = 0;
         foreach (var z in m_horde)
         {
@@ -103,6 +98,6 @@ public class ZombieChaseBenchmark : CharacterBenchBase
             if (z.m_bRun) running++;
         }
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"zombie chase, 200 creatures: {sw.Elapsed.TotalMilliseconds / 120:F3} ms/frame over 120 frames, {bytes / 120} bytes/frame; {withPath} with a path, {onLink} on a link, {down} down from the ledge, {running} running");
+            $"zombie chase, 200 creatures: {ms:F3} ms/frame over 120 frames, {bytes} bytes/frame; {withPath} with a path, {onLink} on a link, {down} down from the ledge, {running} running");
     }
 }
