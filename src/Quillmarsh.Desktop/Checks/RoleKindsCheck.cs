@@ -22,12 +22,12 @@ public static class RoleKindsCheck
         RoleCheck.Block("Field", ground, new Vector3(0, -0.5f, 0), new Vector3(44, 1, 44), Quaternion.Identity, new Color(0.36f, 0.45f, 0.3f));
         // The creatures' island in the east, across a gap crossed by a jump link.
         RoleCheck.Block("Island", ground, new Vector3(28.2f, -0.5f, 0), new Vector3(10, 1, 14), Quaternion.Identity, new Color(0.4f, 0.38f, 0.3f));
-        Link("Gap jump", new Vector3(20.8f, 0, 0), new Vector3(24.4f, 0, 0), Role.JumpLinkArea, true);
+        RoleMoveCheck.Link("Gap jump", new Vector3(20.8f, 0, 0), new Vector3(24.4f, 0, 0), Role.JumpLinkArea, true);
         // A ledge in the north they come down by a drop.
         RoleCheck.Block("Ledge", ground, new Vector3(4, 1, 16), new Vector3(12, 2, 6), Quaternion.Identity, new Color(0.5f, 0.46f, 0.4f));
         var rampAngle = MathF.Atan2(2f, 7f) * Mathf.Rad2Deg;
         RoleCheck.Block("Ramp", ground, new Vector3(-5.4f, 1f, 16), new Vector3(7.5f, 0.3f, 4), MathQ.Euler(0, 0, rampAngle), new Color(0.55f, 0.5f, 0.42f));
-        Link("Ledge drop", new Vector3(6, 2, 13.5f), new Vector3(6, 0, 6.5f), 0, false);
+        RoleMoveCheck.Link("Ledge drop", new Vector3(6, 2, 13.5f), new Vector3(6, 0, 6.5f), 0, false);
         // The meadow fence in the west.
         RoleCheck.Block("Fence", obstacle, new Vector3(-13, 0.5f, -6), new Vector3(0.3f, 1f, 10), Quaternion.Identity, new Color(0.5f, 0.35f, 0.2f));
         for (int i = 0; i < 3; i++)
@@ -41,19 +41,6 @@ public static class RoleKindsCheck
         title.text = "Role kinds: WASD walk, Q/E turn the view; F nearest creature screams, H frenzy time 10 s, R ride the horse";
         title.size = 20;
         new GameObject("Frame counter").AddComponent<FrameCounter>();
-    }
-
-    static void Link(string name, Vector3 start, Vector3 end, int area, bool both)
-    {
-        var s = new GameObject(name + " start").transform;
-        s.position = start;
-        var e = new GameObject(name + " end").transform;
-        e.position = end;
-        var link = new GameObject(name).AddComponent<OffMeshLink>();
-        link.startTransform = s;
-        link.endTransform = e;
-        link.area = area;
-        link.biDirectional = both;
     }
 }
 

@@ -55,7 +55,8 @@ public static class RoleMoveCheck
         new GameObject("Frame counter").AddComponent<FrameCounter>();
     }
 
-    static void Link(string name, Vector3 start, Vector3 end, int area, bool both)
+    /// <summary>A navigation link between two marked ends.</summary>
+    public static void Link(string name, Vector3 start, Vector3 end, int area, bool both)
     {
         var s = new GameObject(name + " start").transform;
         s.position = start;
