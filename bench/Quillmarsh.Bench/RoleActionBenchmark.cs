@@ -18,12 +18,6 @@ public class RoleActionBenchmark : CharacterBenchBase
     readonly List<Role> m_roles = new();
     static int s_blows;
 
-    static void OnItemCall(Role role, Item item, ERoleItemCall call)
-    {
-        if (call == ERoleItemCall.ChargePrepare) role.m_eChargeState = EChargeState.Start;
-        else if (call == ERoleItemCall.Damage) s_blows++;
-    }
-
     [GlobalSetup]
     public void Setup()
     {
@@ -42,7 +36,6 @@ public class RoleActionBenchmark : CharacterBenchBase
             role.m_vLookAtPos = role.LocalPosCache + new Vector3(0, 1.5f, 10f);
             m_roles.Add(role);
         }
-        Role.ItemCallHook = OnItemCall;
         m_host.Step(3);
     }
 
@@ -64,6 +57,7 @@ public class RoleActionBenchmark : CharacterBenchBase
                 role.BeforeReciveTrigger(EActionState.SkillA, 0);
                 role.ReceiverAnimEvent(Role.SwingBeginCode);
                 role.ReceiverAnimEvent(Role.BlowCode);
+                if (role.m_eChargeState == EChargeState.Damage) s_blows++;
                 role.ReceiverAnimEvent(Role.AttackEndCode);
             }
             role.InteractProbe(true);
@@ -75,7 +69,6 @@ public class RoleActionBenchmark : CharacterBenchBase
     [GlobalCleanup]
     public void Cleanup()
     {
-        Role.ItemCallHook = null;
         TearDown();
     }
 }
