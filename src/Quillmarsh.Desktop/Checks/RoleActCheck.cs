@@ -150,7 +150,8 @@ public sealed class RoleActCheckDriver : Behaviour
         foreach (var skill in s_skills)
             if (StaticInfo.Instance.m_pMagicInitialData.TryGetValue(skill, out var definition)) Magic.AddMagic(m_player, definition);
         match.SetSelectedRole(m_player);
-        m_rival = Role(CharacterContent.HeroKind, 30001, ETeam.TeamB, new Vector3(0.3f, 0, -0.3f), null);
+        // the rival fights with the same kit, so its blows land too
+        m_rival = Role(CharacterContent.HeroKind, 30001, ETeam.TeamB, new Vector3(0.3f, 0, -0.3f), PlayerBackPack(match));
         m_rival2 = Role(CharacterContent.HeroKind, 30002, ETeam.TeamB, new Vector3(-3f, 0, 14f), null);
         m_mate = Role(CharacterContent.HeroKind, -1, ETeam.TeamA, new Vector3(2f, 0, -3f), null);
         m_sitter = Role(CharacterContent.HeroKind, 30003, ETeam.None, new Vector3(-9f, 0, 13f), null);
@@ -228,8 +229,8 @@ public sealed class RoleActCheckDriver : Behaviour
     /// <summary>The kind's objects come from a pool of the check's own item class, dressed as the game dresses the kind.</summary>
     static void CheckKind<T>(Match match, EItemType kind, Color color) where T : Item
     {
-        if (kind == EItemType.None) return;
         string path = "Check/Item/" + EnumInfo<EItemType>.NameOf(kind);
+        if (kind == EItemType.None || Resources.Contains(path)) return;
         Resources.RegisterPrefab(path, go =>
         {
             go.AddComponent<MeshFilter>();
