@@ -324,7 +324,8 @@ public partial class Role
             SetActive(normal, normalOn);
             if (aim != null) SetActive(aim, !aim.gameObject.activeSelf);
             m_bAim = !normalOn;
-            if (m_bAim && aim != null && item.m_pInitialData != null) aim.lens.fieldOfView = item.m_pInitialData.FieldOfView;
+            // a definition without a lens of its own keeps the aim view's last one
+            if (m_bAim && aim != null && item.m_pInitialData != null && item.m_pInitialData.FieldOfView > 0f) aim.lens.fieldOfView = item.m_pInitialData.FieldOfView;
         }
         StaticInfo.FarLODSqrDistance = m_bAim ? AimFarLODSqrDistance : NormalFarLODSqrDistance;
         if (item != null) item.OnAim();

@@ -253,4 +253,53 @@ public class RoleItemUseTests
         unit.Collect();
         Assert.Same(unit, own.TakeUnit(1f));
     }
+
+    [Fact]
+    public void The_aim_view_switch_narrows_to_the_items_lens_and_the_item_picks_the_crosshair()
+    {
+        using var w = new RoleWorld();
+        var cameras = w.Characters.Camera;
+        cameras.m_pNormalVirtualCamera = new GameObject("Normal").AddComponent<VirtualCamera>();
+        cameras.m_pAimVirtualCamera = new GameObject("Aim").AddComponent<VirtualCamera>();
+        cameras.m_pAimVirtualCamera.gameObject.SetActive(false);
+        cameras.m_pAimVirtualCamera.lens.fieldOfView = 40f;
+        var player = w.Create(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, 5));
+        var item = player.m_pAcitveItem!;
+        var shown = new List<(bool aim, bool normal)>();
+        Item.m_pCrosshairHandler = (aim, normal) => shown.Add((aim, normal));
+        try
+        {
+            // a scope narrower than 25 degrees gets the aim crosshair
+            item.m_pInitialData = new ItemInitial { FieldOfView = 20f };
+            player.SwitchCMV(false);
+            Assert.True(player.m_bAim);
+            Assert.True(cameras.m_pAimVirtualCamera.gameObject.activeSelf);
+            Assert.False(cameras.m_pNormalVirtualCamera.gameObject.activeSelf);
+            Assert.Equal(20f, cameras.m_pAimVirtualCamera.lens.fieldOfView, 2);
+            Assert.Equal((true, false), shown[^1]);
+
+            player.SwitchCMV(false);
+            Assert.False(player.m_bAim);
+            Assert.True(cameras.m_pNormalVirtualCamera.gameObject.activeSelf);
+            Assert.Equal((false, true), shown[^1]);
+
+            // no lens of its own: the aim view keeps the one it had
+            item.m_pInitialData = new ItemInitial();
+            player.SwitchCMV(false);
+            Assert.True(player.m_bAim);
+            Assert.Equal(20f, cameras.m_pAimVirtualCamera.lens.fieldOfView, 2);
+            player.SwitchCMV(true);
+            Assert.False(player.m_bAim);
+            Assert.False(cameras.m_pAimVirtualCamera.gameObject.activeSelf);
+
+            player.m_pAcitveItem = null;
+            player.SwitchCMV(false);
+            Assert.False(player.m_bAim);
+            Assert.Equal((false, false), shown[^1]);
+        }
+        finally
+        {
+            Item.m_pCrosshairHandler = null;
+        }
+    }
 }
