@@ -302,4 +302,18 @@ public class RoleItemUseTests
             Item.m_pCrosshairHandler = null;
         }
     }
+
+    [Fact]
+    public void Carried_items_are_hidden_and_shown_with_the_body()
+    {
+        using var w = new RoleWorld();
+        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(0, 0, 5));
+        var renderers = role.m_pBackPackDataList.Where(s => s.m_pItem != null && s.m_pItem.m_pMeshRenderer != null)
+            .Select(s => s.m_pItem!.m_pMeshRenderer!).ToList();
+        Assert.NotEmpty(renderers);
+        role.SetModelVisible(false);
+        Assert.All(renderers, r => Assert.False(r.enabled));
+        role.SetModelVisible(true);
+        Assert.All(renderers, r => Assert.True(r.enabled));
+    }
 }
