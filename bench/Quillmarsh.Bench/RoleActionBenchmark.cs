@@ -7,7 +7,7 @@ namespace Quillmarsh.Bench;
 
 /// <summary>
 /// The roles' action code in one frame: 100 of 300 roles fight, each on its own sixth frame pressing A and
-/// running its swing's events (swing begins, blow, attack end), half with blades and half with guns; and all
+/// running its swing's events through the item in hand (swing begins, blow, attack end), half with blades and half with guns; and all
 /// 300 run their interaction probe on their seventeenth frame toward a field of seats, items and props.
 /// </summary>
 [MemoryDiagnoser]
@@ -43,6 +43,8 @@ public class RoleActionBenchmark : CharacterBenchBase
     public void Frame()
     {
         NextFrame();
+        // the swings near the camera are heard now; the headless output's record of them is not part of the game's frame
+        if (m_host.Backends.Audio is HeadlessAudio audio) audio.History.Clear();
         int frame = GameManager.m_iTimeframeCount;
         var list = m_roles;
         for (int i = 0; i < list.Count; i++)
