@@ -106,7 +106,7 @@ public sealed class CheckProp : Prop
     }
 }
 
-/// <summary>Builds the props and roles, answers the keys, plays the items' part for the check, and runs the demonstration.</summary>
+/// <summary>Builds the props and roles, answers the keys, gives the kit's blade, rifle and medicine their effects, and runs the demonstration.</summary>
 [ExecutionOrder(-1000)]
 public sealed class RoleActCheckDriver : Behaviour
 {
@@ -146,6 +146,15 @@ public sealed class RoleActCheckDriver : Behaviour
         door.m_sName = "Door";
 
         s_driver = this;
+        var cameras = CameraManager.Instance;
+        if (cameras != null && cameras.m_pNormalVirtualCamera == null)
+        {
+            // the views the player's aim switch flips; the check places the one real camera itself
+            cameras.m_pNormalVirtualCamera = new GameObject("Normal view").AddComponent<VirtualCamera>();
+            cameras.m_pAimVirtualCamera = new GameObject("Aim view").AddComponent<VirtualCamera>();
+            cameras.m_pAimVirtualCamera.lens.fieldOfView = 55f;
+            cameras.m_pAimVirtualCamera.gameObject.SetActive(false);
+        }
         m_player = Role(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, -2), PlayerBackPack(match));
         foreach (var skill in s_skills)
             if (StaticInfo.Instance.m_pMagicInitialData.TryGetValue(skill, out var definition)) Magic.AddMagic(m_player, definition);
@@ -444,8 +453,8 @@ public sealed class RoleActCheckDriver : Behaviour
         cam.position = p - back * distance + right * 0.9f + new Vector3(0f, 2f, 0f);
         // the role's look follows the view, so the demonstration turns the view onto what it wants to use
         cam.LookAt(Time.time < m_fFaceUntil ? m_vFacePoint : p + back * 6f + new Vector3(0f, 1f, 0f));
-        manager.m_pMainCamera.fieldOfView = m_player.m_bAim && m_player.m_pAcitveItem != null && m_player.m_pAcitveItem.m_pInitialData != null
-            ? m_player.m_pAcitveItem.m_pInitialData.FieldOfView : 55f;
+        // aiming looks through the lens the switch set from the item
+        manager.m_pMainCamera.fieldOfView = m_player.m_bAim && manager.m_pAimVirtualCamera != null ? manager.m_pAimVirtualCamera.lens.fieldOfView : 55f;
 
         var inv = CultureInfo.InvariantCulture;
         var item = m_player.m_pAcitveItem;
