@@ -7,7 +7,7 @@ namespace Quillmarsh.Bench;
 
 /// <summary>
 /// The roles' action code in one frame: 100 of 300 roles fight, each on its own sixth frame pressing A and
-/// running its swing's events (swing begins, blow, attack end), half with blades and half with guns; and all
+/// running its swing's events through the item in hand (swing begins, blow, attack end), half with blades and half with guns; and all
 /// 300 run their interaction probe on their seventeenth frame toward a field of seats, items and props.
 /// </summary>
 [MemoryDiagnoser]
@@ -17,12 +17,6 @@ public class RoleActionBenchmark : CharacterBenchBase
     public int Fighters = 100;
     readonly List<Role> m_roles = new();
     static int s_blows;
-
-    static void OnItemCall(Role role, Item item, ERoleItemCall call)
-    {
-        if (call == ERoleItemCall.ChargePrepare) role.m_eChargeState = EChargeState.Start;
-        else if (call == ERoleItemCall.Damage) s_blows++;
-    }
 
     [GlobalSetup]
     public void Setup()
@@ -42,7 +36,6 @@ public class RoleActionBenchmark : CharacterBenchBase
             role.m_vLookAtPos = role.LocalPosCache + new Vector3(0, 1.5f, 10f);
             m_roles.Add(role);
         }
-        Role.ItemCallHook = OnItemCall;
         m_host.Step(3);
     }
 
@@ -50,6 +43,8 @@ public class RoleActionBenchmark : CharacterBenchBase
     public void Frame()
     {
         NextFrame();
+        // the swings near the camera are heard now; the headless output's record of them is not part of the game's frame
+        if (m_host.Backends.Audio is HeadlessAudio audio) audio.History.Clear();
         int frame = GameManager.m_iTimeframeCount;
         var list = m_roles;
         for (int i = 0; i < list.Count; i++)
@@ -64,6 +59,7 @@ public class RoleActionBenchmark : CharacterBenchBase
                 role.BeforeReciveTrigger(EActionState.SkillA, 0);
                 role.ReceiverAnimEvent(Role.SwingBeginCode);
                 role.ReceiverAnimEvent(Role.BlowCode);
+                if (role.m_eChargeState == EChargeState.Damage) s_blows++;
                 role.ReceiverAnimEvent(Role.AttackEndCode);
             }
             role.InteractProbe(true);
@@ -75,7 +71,6 @@ public class RoleActionBenchmark : CharacterBenchBase
     [GlobalCleanup]
     public void Cleanup()
     {
-        Role.ItemCallHook = null;
         TearDown();
     }
 }

@@ -91,40 +91,17 @@ public sealed class ItemsCheckDriver : Behaviour
         else SwitchNext();
     }
 
-    /// <summary>As a role's pick-up does it: the count joins a stack, and the body is bound, worn or drawn.</summary>
+    /// <summary>The role's own pick-up, as its hand closes on the item: the count joins a stack, and the body is bound, worn or drawn.</summary>
     void PickUpNext()
     {
         while (m_lying.Count > 0 && (m_lying[0].m_pOwner != null || !m_lying[0].m_bActiveGo)) m_lying.RemoveAt(0);
         if (m_lying.Count == 0) return;
         var item = m_lying[0];
         m_lying.RemoveAt(0);
-        var stack = StackItem.AddToList(m_player.m_pBackPackDataList, item.m_eItemType, 1, 0);
-        if (stack == null) return;
-        if (stack.m_pItem != null)
-        {
-            item.UseImmediateAndBePickUp(false);
-            item.Collect();
-        }
-        else
-        {
-            item.BePickUp(m_player, stack, false);
-            var initial = stack.m_pItemInitial;
-            if (initial != null && initial.m_eEquipType != EEquipType.None
-                && CommonTool.CanEquipShield(initial, m_player, m_player.m_pInitialData, m_player.m_pCharacterPersist, false)
-                && StackItem.CanAutoEquip(m_player.m_pBackPackDataList, stack, true))
-            {
-                stack.m_bEquip = true;
-                m_player.EquipItem(stack, false);
-            }
-            else if (!item.m_bUseImmediate && m_player.m_pAcitveItem == null)
-            {
-                m_player.m_iDesireSlotIndex = stack.m_iIndex;
-                m_player.SwitchItem();
-            }
-        }
-        var sound = SoundManager.Instance;
-        if (sound != null) sound.PlayPickUp(m_player);
-        m_status.text = "Picked up " + EnumInfo<EItemType>.NameOf(item.m_eItemType);
+        m_player.m_pDesireInteractiveItem = item;
+        m_player.ReceiverAnimEvent(Quillmarsh.Game.Role.PickUpCode);
+        bool taken = item.m_pOwner == m_player || !item.m_bActiveGo;
+        m_status.text = (taken ? "Picked up " : "No room for ") + EnumInfo<EItemType>.NameOf(item.m_eItemType);
     }
 
     void SwitchNext()

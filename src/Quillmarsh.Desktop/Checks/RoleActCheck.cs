@@ -106,7 +106,7 @@ public sealed class CheckProp : Prop
     }
 }
 
-/// <summary>Builds the props and roles, answers the keys, plays the items' part for the check, and runs the demonstration.</summary>
+/// <summary>Builds the props and roles, answers the keys, gives the kit's blade, rifle and medicine their effects, and runs the demonstration.</summary>
 [ExecutionOrder(-1000)]
 public sealed class RoleActCheckDriver : Behaviour
 {
@@ -145,11 +145,22 @@ public sealed class RoleActCheckDriver : Behaviour
         var door = Solid<HouseEntrance>("Door", prop, new Vector3(-9f, 1.1f, 12f), new Vector3(1.2f, 2.2f, 0.2f), new Color(0.45f, 0.3f, 0.2f));
         door.m_sName = "Door";
 
-        m_player = Role(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, -2), PlayerBackPack());
+        s_driver = this;
+        var cameras = CameraManager.Instance;
+        if (cameras != null && cameras.m_pNormalVirtualCamera == null)
+        {
+            // the views the player's aim switch flips; the check places the one real camera itself
+            cameras.m_pNormalVirtualCamera = new GameObject("Normal view").AddComponent<VirtualCamera>();
+            cameras.m_pAimVirtualCamera = new GameObject("Aim view").AddComponent<VirtualCamera>();
+            cameras.m_pAimVirtualCamera.lens.fieldOfView = 55f;
+            cameras.m_pAimVirtualCamera.gameObject.SetActive(false);
+        }
+        m_player = Role(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, -2), PlayerBackPack(match));
         foreach (var skill in s_skills)
             if (StaticInfo.Instance.m_pMagicInitialData.TryGetValue(skill, out var definition)) Magic.AddMagic(m_player, definition);
         match.SetSelectedRole(m_player);
-        m_rival = Role(CharacterContent.HeroKind, 30001, ETeam.TeamB, new Vector3(0.3f, 0, -0.3f), null);
+        // the rival fights with the same kit, so its blows land too
+        m_rival = Role(CharacterContent.HeroKind, 30001, ETeam.TeamB, new Vector3(0.3f, 0, -0.3f), PlayerBackPack(match));
         m_rival2 = Role(CharacterContent.HeroKind, 30002, ETeam.TeamB, new Vector3(-3f, 0, 14f), null);
         m_mate = Role(CharacterContent.HeroKind, -1, ETeam.TeamA, new Vector3(2f, 0, -3f), null);
         m_sitter = Role(CharacterContent.HeroKind, 30003, ETeam.None, new Vector3(-9f, 0, 13f), null);
@@ -181,7 +192,7 @@ public sealed class RoleActCheckDriver : Behaviour
             if (row.m_iStackLimit > 5 && row.m_eEquipType == EEquipType.None && chest.m_pStackItemList.Count < 2)
                 chest.m_pStackItemList.Add(new StackItem(chest.m_pStackItemList.Count, row.m_eItemType, 3, 0));
 
-        Game.Role.ItemCallHook = OnItemCall;
+        Game.Role.MedicineUseHook = OnMedicine;
         m_status = new GameObject("Status").AddComponent<ScreenText>();
         m_status.size = 18;
         m_status.y = 92f;
@@ -196,8 +207,8 @@ public sealed class RoleActCheckDriver : Behaviour
     static Game.Role Role(ECharacterType kind, int id, ETeam team, Vector3 at, List<StackItem>? backPack) =>
         (Game.Role)Match.Instance!.CreateCharacter(id, kind, team, at, Quaternion.Identity, false, false, backPack, null, false, false, false)!;
 
-    /// <summary>A blade, a rifle with rounds, a shield worn and two medicines.</summary>
-    static List<StackItem> PlayerBackPack()
+    /// <summary>A blade, a rifle with rounds, a shield worn and two medicines; the first three kinds act through the check's items.</summary>
+    static List<StackItem> PlayerBackPack(Match match)
     {
         var table = StaticInfo.Instance.m_pItemInitialData;
         bool Root(ItemInitial i, ERootItemType r) => CommonTool.HasRootItemType(i.m_iRootItemType, r);
@@ -210,6 +221,9 @@ public sealed class RoleActCheckDriver : Behaviour
         var rifle = Pick(i => Root(i, ERootItemType.Primary) && i.m_eConsumeItemType != EItemType.None && table.ContainsKey(i.m_eConsumeItemType));
         var shield = Pick(i => i.m_eEquipType == EEquipType.Shield && !CommonTool.HasTrunkItemType(i.m_iTrunkItemType, ETrunkItemType.LargeShield));
         var medicine = Pick(i => Root(i, ERootItemType.Medicine) && i.m_eEquipType == EEquipType.None);
+        CheckKind<CheckBlade>(match, blade, new Color(0.75f, 0.78f, 0.82f));
+        CheckKind<CheckRifle>(match, rifle, new Color(0.2f, 0.2f, 0.22f));
+        CheckKind<CheckMedicine>(match, medicine, new Color(0.9f, 0.2f, 0.2f));
         (EItemType type, int count, bool worn)[] kinds =
             { (blade, 1, false), (rifle, 1, false), (shield, 1, true), (medicine, 2, false), (rifle != EItemType.None ? table[rifle].m_eConsumeItemType : EItemType.None, 90, false) };
         var list = new List<StackItem>();
@@ -221,38 +235,41 @@ public sealed class RoleActCheckDriver : Behaviour
         return list;
     }
 
-    /// <summary>The items' part as far as the check needs it: attacks start and land, medicine heals.</summary>
-    void OnItemCall(Game.Role role, Item item, ERoleItemCall call)
+    /// <summary>The kind's objects come from a pool of the check's own item class, dressed as the game dresses the kind.</summary>
+    static void CheckKind<T>(Match match, EItemType kind, Color color) where T : Item
     {
-        switch (call)
+        string path = "Check/Item/" + EnumInfo<EItemType>.NameOf(kind);
+        if (kind == EItemType.None || Resources.Contains(path)) return;
+        Resources.RegisterPrefab(path, go =>
         {
-            case ERoleItemCall.ChargePrepare:
-                if (item.HasRoot(ERootItemType.Medicine))
-                {
-                    if (role.m_pAnimator != null) role.m_pAnimator.CrossFade("UseItem", 0.1f, Character.HitLayer);
-                    break;
-                }
-                role.m_eChargeState = EChargeState.Start;
-                role.SynchronizeTriggerToOthers(EActionState.SkillA, Character.HitLayer, 0, EActionState.None);
-                break;
-            case ERoleItemCall.Damage:
-                Strike(role, item);
-                break;
-            case ERoleItemCall.MedicineOnSelf:
-            case ERoleItemCall.MedicineOnMate:
-                var target = call == ERoleItemCall.MedicineOnSelf || role.m_pDesireInteractiveCharacter == null ? (Character)role : role.m_pDesireInteractiveCharacter;
-                target.m_pCurrentData.Health = MathF.Min(target.MaxHealth(), target.m_pCurrentData.m_fHealth + 30f);
-                m_lastEvent = $"{target.m_iId} took medicine";
-                break;
-        }
+            go.AddComponent<MeshFilter>();
+            go.AddComponent<MeshRenderer>().material.color = color;
+            ItemContent.Dress(go, kind, go.AddComponent<T>());
+        });
+        match.m_pItemTypePoolDict[kind] = new UnitPool<Item>(path);
+    }
+
+    static RoleActCheckDriver? s_driver;
+
+    /// <summary>A medicine taken: thirty health back to whoever takes it.</summary>
+    void OnMedicine(Game.Role role, Item item, bool onSelf)
+    {
+        var target = onSelf || role.m_pDesireInteractiveCharacter == null ? (Character)role : role.m_pDesireInteractiveCharacter;
+        target.m_pCurrentData.Health = MathF.Min(target.MaxHealth(), target.m_pCurrentData.m_fHealth + 30f);
+        m_lastEvent = $"{target.m_iId} took medicine";
+    }
+
+    /// <summary>From the check's weapons' damage step.</summary>
+    public static void Land(Item item, float reach, float cone)
+    {
+        var owner = item.m_pOwner;
+        if (s_driver != null && owner != null) s_driver.Strike(owner, item, reach, cone);
     }
 
     /// <summary>The blow lands on the nearest rival in front within reach (guns reach far along the aim).</summary>
-    void Strike(Game.Role role, Item item)
+    void Strike(Game.Role role, Item item, float reach, float cone)
     {
         var match = Match.Instance!;
-        bool gun = Game.Role.IsGun(item);
-        float reach = gun ? 30f : 2.2f;
         var rivals = match.RefreshUsableCharacterList(role.m_eTeam, false, true);
         var p = role.LocalPosCache;
         var f = role.ForwardCache;
@@ -262,8 +279,9 @@ public sealed class RoleActCheckDriver : Behaviour
             if (c == null || c.IsDie() || !c.gameObject.activeSelf) continue;
             var to = c.LocalPosCache - p;
             float d = to.Length();
-            if (d > reach || d < 0.01f || Vector3.Dot(to / d, f) < (gun ? 0.95f : 0.5f)) continue;
-            float damage = item.m_pInitialData != null && item.m_pInitialData.m_fAttack > 0f ? item.m_pInitialData.m_fAttack : 10f;
+            if (d > reach || d < 0.01f || Vector3.Dot(to / d, f) < cone) continue;
+            float attack = item.Attack();
+            float damage = attack > 0f ? attack : 10f;
             c.BeHit(role, damage, 0);
             m_blows++;
             m_lastEvent = string.Create(CultureInfo.InvariantCulture, $"{role.m_iId} struck {c.m_iId} for {damage:F0} on the swing frame");
@@ -435,13 +453,35 @@ public sealed class RoleActCheckDriver : Behaviour
         cam.position = p - back * distance + right * 0.9f + new Vector3(0f, 2f, 0f);
         // the role's look follows the view, so the demonstration turns the view onto what it wants to use
         cam.LookAt(Time.time < m_fFaceUntil ? m_vFacePoint : p + back * 6f + new Vector3(0f, 1f, 0f));
-        manager.m_pMainCamera.fieldOfView = m_player.m_bAim && m_player.m_pAcitveItem != null && m_player.m_pAcitveItem.m_pInitialData != null
-            ? m_player.m_pAcitveItem.m_pInitialData.FieldOfView : 55f;
+        // aiming looks through the lens the switch set from the item
+        manager.m_pMainCamera.fieldOfView = m_player.m_bAim && manager.m_pAimVirtualCamera != null ? manager.m_pAimVirtualCamera.lens.fieldOfView : 55f;
 
         var inv = CultureInfo.InvariantCulture;
         var item = m_player.m_pAcitveItem;
         string held = item != null && item.m_pInitialData != null ? EnumInfo<EItemType>.NameOf(item.m_pInitialData.m_eItemType) : "nothing";
         m_status.text = string.Create(inv,
             $"player hp {m_player.m_pCurrentData.m_fHealth:F0} stamina {m_player.m_pCurrentData.m_fStamina:F1}, holding {held}{(m_player.m_bAim ? ", aiming" : "")}{(m_player.m_bIsCrouch ? ", crouching" : "")}{(m_player.m_bIsClimb ? ", climbing" : "")}{(m_player.m_pDrivable != null ? ", seated" : "")}; rival hp {m_rival.m_pCurrentData.m_fHealth:F0}; blows {m_blows}; {m_lastEvent} (probe: {m_player.m_eLastProbeHit})");
+    }
+}
+
+/// <summary>The check's blade: its blow lands on the swing's frame, on the nearest rival in front within reach.</summary>
+public sealed class CheckBlade : MeleeWeapon
+{
+    public override void OnDamage() => RoleActCheckDriver.Land(this, 2.2f, 0.5f);
+}
+
+/// <summary>The check's rifle: its shot lands far along the aim.</summary>
+public sealed class CheckRifle : Item
+{
+    public override void OnDamage() => RoleActCheckDriver.Land(this, 30f, 0.95f);
+}
+
+/// <summary>The check's medicine: pressing A plays the use clip, whose moment applies it.</summary>
+public sealed class CheckMedicine : Item
+{
+    public override void OnChargePrepare()
+    {
+        var owner = m_pOwner;
+        if (owner != null && owner.m_pAnimator != null) owner.m_pAnimator.CrossFade("UseItem", 0.1f, Character.HitLayer);
     }
 }

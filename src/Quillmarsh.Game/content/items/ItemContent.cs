@@ -18,13 +18,13 @@ public static class ItemContent
 
     static readonly Dictionary<Shape, Mesh> s_meshes = new();
     static readonly Dictionary<Shape, AnimatorOverrideController> s_controllers = new();
-    static AudioClip[]? s_blockClips;
+    static AudioClip[]? s_blockClips, s_swingClips, s_reloadClips;
 
     static ItemContent() => EngineReset.Register(static () =>
     {
         s_meshes.Clear();
         s_controllers.Clear();
-        s_blockClips = null;
+        s_blockClips = s_swingClips = s_reloadClips = null;
     });
 
     /// <summary>The shield's block sounds, registered by path.</summary>
@@ -41,19 +41,31 @@ public static class ItemContent
     public static Item Dress(GameObject go, EItemType type)
     {
         if (!StaticInfo.Instance.m_pItemInitialData.TryGetValue(type, out var initial)) return go.AddComponent<Item>();
-        int trunk = initial.m_iTrunkItemType;
-        int root = initial.m_iRootItemType;
-        bool bow = CommonTool.HasTrunkItemType(trunk, ETrunkItemType.Bow) || CommonTool.HasTrunkItemType(trunk, ETrunkItemType.Crossbow);
+        bool bow = IsBow(initial);
         Item item = initial.m_eEquipType switch
         {
             EEquipType.Shield => go.AddComponent<Shield>(),
             EEquipType.Bag => go.AddComponent<BagItem>(),
             EEquipType.Head or EEquipType.Arm or EEquipType.Chest or EEquipType.Foot => go.AddComponent<EquipItem>(),
             _ => bow ? go.AddComponent<BoltWeapon>()
-                : CommonTool.HasRootItemType(root, ERootItemType.Melee) ? go.AddComponent<MeleeWeapon>()
+                : CommonTool.HasRootItemType(initial.m_iRootItemType, ERootItemType.Melee) ? go.AddComponent<MeleeWeapon>()
                 : go.AddComponent<Item>(),
         };
+        return Dress(go, initial, item);
+    }
 
+    /// <summary>Dresses an item component already on the object, for a kind that brings its own class.</summary>
+    public static Item Dress(GameObject go, EItemType type, Item item) =>
+        StaticInfo.Instance.m_pItemInitialData.TryGetValue(type, out var initial) ? Dress(go, initial, item) : item;
+
+    static bool IsBow(ItemInitial initial) =>
+        CommonTool.HasTrunkItemType(initial.m_iTrunkItemType, ETrunkItemType.Bow) || CommonTool.HasTrunkItemType(initial.m_iTrunkItemType, ETrunkItemType.Crossbow);
+
+    static Item Dress(GameObject go, ItemInitial initial, Item item)
+    {
+        int trunk = initial.m_iTrunkItemType;
+        int root = initial.m_iRootItemType;
+        bool bow = IsBow(initial);
         var shape = ShapeOf(initial, bow);
         var mesh = MeshOf(shape, out var size);
         var filter = go.GetComponent<MeshFilter>();
@@ -95,7 +107,10 @@ public static class ItemContent
             item.m_pAudioSourceList.Add(source);
         }
         if (item is Shield shield) shield.m_pBeBlockAudioClipArray = BlockClips();
-        item.m_pIconSprite = AssetCache.GetItemIcon(initial.m_eAssetItemType != EItemType.None ? initial.m_eAssetItemType : type);
+        // the holder plays these from the item on the swing's start and the reload
+        if (item is MeleeWeapon) item.m_pSkillAAudioClipArray = OneClip(ref s_swingClips, Role.SwingSoundPath);
+        if (initial.m_eConsumeItemType != EItemType.None) item.m_pReloadAudioClipArray = OneClip(ref s_reloadClips, RoleActionContent.ReloadSoundPath);
+        item.m_pIconSprite = AssetCache.GetItemIcon(initial.m_eAssetItemType != EItemType.None ? initial.m_eAssetItemType : initial.m_eItemType);
         item.m_bFullBodyAnimation = false;
         return item;
     }
@@ -197,6 +212,13 @@ public static class ItemContent
         scope.SetParent(item.transform, false);
         scope.localPosition = new Vector3(0f, size.Y * 0.5f + 0.03f, -size.Z * 0.25f);
         item.m_pScopePos = scope;
+    }
+
+    static AudioClip[] OneClip(ref AudioClip[]? cache, string path)
+    {
+        if (cache != null) return cache;
+        var clip = AssetCache.Load<AudioClip>(path);
+        return cache = clip != null ? [clip] : [];
     }
 
     static AudioClip[] BlockClips()

@@ -114,7 +114,7 @@ public sealed class CombatEffectsDemo : Behaviour
             if (now >= m_fNextShot) { shoot = true; m_fNextShot = now + 0.35f; }
             if (now >= m_fNextThrow) { toss = true; m_fNextThrow = now + 5f; }
         }
-        Aim(player, camera, aim);
+        Aim(player, aim);
         var turn = MathQ.Euler(0f, camera.m_fX, 0f);
         var move = Vector3.Transform(new Vector3(axis.X, 0f, axis.Y), turn);
         var local = Vector3.Transform(move, Quaternion.Inverse(player.LocalQuaternionCache));
@@ -123,14 +123,10 @@ public sealed class CombatEffectsDemo : Behaviour
         if (toss) Throw(player);
     }
 
-    static void Aim(Role player, CameraManager camera, bool aim)
+    /// <summary>The player's own view switch: it toggles, so it is asked only when the wish changes.</summary>
+    static void Aim(Role player, bool aim)
     {
-        if (player.m_bAim == aim) return;
-        player.m_bAim = aim;
-        var normal = camera.m_pNormalVirtualCamera;
-        var view = camera.m_pAimVirtualCamera;
-        if (normal != null) normal.gameObject.SetActive(!aim);
-        if (view != null) view.gameObject.SetActive(aim);
+        if (player.m_bAim != aim) player.SwitchCMV(false);
     }
 
     /// <summary>The local player's shot: the view kicks and rolls, a casing flies off the right, an impact puffs where the view points.</summary>

@@ -6,7 +6,7 @@ namespace Quillmarsh.Game;
 /// One pool per pooled asset: returned units wait in a last-in first-out stack and are handed out
 /// again. The pool keeps no list of units in use; the scene owns them.
 /// </summary>
-public class UnitPool<T> where T : PoolUnitBase
+public class UnitPool<T> : IUnitPool where T : PoolUnitBase
 {
     public readonly string m_sAssetPath;
     public readonly Stack<PoolUnitBase> m_pStack = new();
@@ -20,6 +20,9 @@ public class UnitPool<T> where T : PoolUnitBase
 
     /// <summary>An active unit that collects itself <paramref name="lifetime"/> seconds of game time from now; none when the asset is missing.</summary>
     public T? Take(float lifetime) => TakeCore(lifetime, true);
+
+    string IUnitPool.AssetPath => m_sAssetPath;
+    PoolUnitBase? IUnitPool.TakeUnit(float lifetime) => Take(lifetime);
 
     /// <summary>As <see cref="Take"/>, but a reused unit stays inactive until its caller places and shows it.</summary>
     public T? TakeInactive(float lifetime) => TakeCore(lifetime, false);
@@ -53,6 +56,13 @@ public class UnitPool<T> where T : PoolUnitBase
         if (!m_pStack.Contains(unit)) m_pStack.Push(unit);
         unit.OnPush();
     }
+}
+
+/// <summary>A pool seen without its unit class: for callers that know an asset only by name.</summary>
+public interface IUnitPool
+{
+    string AssetPath { get; }
+    PoolUnitBase? TakeUnit(float lifetime);
 }
 
 /// <summary>The shared first step of both pools: copy the asset into the scene and find the pooled component.</summary>

@@ -43,7 +43,12 @@ public partial class Role
                 UseUpMedicine();
                 break;
             case SwingBeginCode:
-                if (m_pAcitveItem is MeleeWeapon melee && m_fCameraSqrDistance < SwingSoundSqrDistance) PlaySwingSound(melee);
+                if (m_pAcitveItem is MeleeWeapon melee)
+                {
+                    if (m_fCameraSqrDistance < SwingSoundSqrDistance) melee.PlayAudio(melee.m_pSkillAAudioClipArray);
+                    // every unit may be hit once more in the new swing
+                    melee.m_pPenetrateUnitHashSet.Clear();
+                }
                 break;
             case CastCode:
                 CastSkill();
@@ -65,24 +70,16 @@ public partial class Role
         else if (m_eChargeState == EChargeState.Start)
         {
             m_eChargeState = EChargeState.Damage;
-            CallItem(item, ERoleItemCall.Damage);
+            item.OnDamage();
         }
     }
 
-    AudioClip? m_pSwingClip;
-
-    protected virtual void PlaySwingSound(MeleeWeapon weapon)
-    {
-        if (m_pAudioSource == null) return;
-        if (m_pSwingClip == null) m_pSwingClip = AssetCache.Load<AudioClip>(SwingSoundPath);
-        if (m_pSwingClip != null) m_pAudioSource.PlayOneShot(m_pSwingClip);
-    }
 
     void UseUpMedicine()
     {
         var item = m_pAcitveItem;
-        if (item != null && item.HasRoot(ERootItemType.Medicine))
-            CallItem(item, m_pDesireInteractiveCharacter == null ? ERoleItemCall.MedicineOnSelf : ERoleItemCall.MedicineOnMate);
+        var hook = MedicineUseHook;
+        if (item != null && hook != null && item.HasRoot(ERootItemType.Medicine)) hook(this, item, m_pDesireInteractiveCharacter == null);
         item = m_pAcitveItem;
         if (item != null) item.CollectBeThrow(1);
         m_pDesireInteractiveCharacter = null;
@@ -200,17 +197,16 @@ public partial class Role
         }
         if (stack.m_pItem != null)
         {
-            CallItem(item, ERoleItemCall.UsedAtOnce);
+            // the stack already has its object: the count merged, the world copy goes back to its pool
+            item.UseImmediateAndBePickUp(false);
             item.Collect();
         }
         else
         {
             var sound = SoundManager.Instance;
             if (sound != null) sound.PlayPickUp(this);
-            CallItem(item, ERoleItemCall.PickedUp);
-            // the stack holds what was picked up; the object in the world goes back to its pool unless the item work kept it
-            if (item.m_bActiveGo && item.m_pOwner == null) item.Collect();
-            if (m_pAcitveItem == null)
+            item.BePickUp(this, stack, false);
+            if (!item.m_bUseImmediate && m_pAcitveItem == null)
             {
                 m_iDesireSlotIndex = stack.m_iIndex;
                 SwitchItem();
@@ -234,7 +230,7 @@ public partial class Role
     public static float PropHitAmount(Item? item, ETrunkItemType tool)
     {
         if (item == null || item.m_pInitialData == null) return BareHandPropHit;
-        float attack = item.m_pInitialData.m_fAttack;
+        float attack = item.Attack();
         return CommonTool.HasTrunkItemType(item.m_pInitialData.m_iTrunkItemType, tool) ? attack * ToolPropHitFactor : attack;
     }
 }

@@ -39,7 +39,7 @@ public partial class Role
                     return;
                 }
             }
-            CallItem(item, ERoleItemCall.ChargePrepare);
+            item.OnChargePrepare();
         }
         StealthState = EStealthState.None;
     }
@@ -49,14 +49,14 @@ public partial class Role
         if (LoseControl()) return;
         m_bPressA = true;
         var item = m_pAcitveItem;
-        if (item != null && item.m_pCurrentData.m_fReloadTime <= 0f && !m_bIsClimb) CallItem(item, ERoleItemCall.Charging);
+        if (item != null && item.m_pCurrentData.m_fReloadTime <= 0f && !m_bIsClimb) item.OnCharging();
     }
 
     public virtual void OnTouchUpA()
     {
         m_bPressA = false;
         var item = m_pAcitveItem;
-        if (item != null) CallItem(item, ERoleItemCall.ChargeEnd);
+        if (item != null) item.OnChargeEnd();
     }
 
     // ---- B: shield ----
@@ -195,25 +195,11 @@ public partial class Role
         var stack = m_pBackPackDataList[slot];
         if (stack.m_pItemInitial != null && stack.m_pItemInitial.m_eEquipType != EEquipType.None)
         {
-            ToggleEquip(stack);
+            StackItem.ToggleEquip(stack, m_pBackPackDataList, this);
             RefreshPanel();
             return;
         }
         SynchronizeTriggerToOthers(EActionState.Switch, HitLayer, slot, EActionState.None);
-    }
-
-    public void ToggleEquip(StackItem stack)
-    {
-        if (stack.m_bEquip)
-        {
-            UnEquipItem(stack);
-            stack.m_bEquip = false;
-        }
-        else
-        {
-            stack.m_bEquip = true;
-            if (!EquipItem(stack, false)) stack.m_bEquip = false;
-        }
     }
 
     void RefreshPanel()
@@ -338,10 +324,16 @@ public partial class Role
             SetActive(normal, normalOn);
             if (aim != null) SetActive(aim, !aim.gameObject.activeSelf);
             m_bAim = !normalOn;
-            if (m_bAim && aim != null && item.m_pInitialData != null) aim.lens.fieldOfView = item.m_pInitialData.FieldOfView;
+            // a definition without a lens of its own keeps the aim view's last one
+            if (m_bAim && aim != null && item.m_pInitialData != null && item.m_pInitialData.FieldOfView > 0f) aim.lens.fieldOfView = item.m_pInitialData.FieldOfView;
         }
         StaticInfo.FarLODSqrDistance = m_bAim ? AimFarLODSqrDistance : NormalFarLODSqrDistance;
-        if (item != null) CallItem(item, ERoleItemCall.Aim);
+        if (item != null) item.OnAim();
+        else
+        {
+            var crosshairs = Item.m_pCrosshairHandler;
+            if (crosshairs != null) crosshairs(false, false);
+        }
     }
 
     static void SetActive(VirtualCamera? camera, bool on)

@@ -45,7 +45,16 @@ public partial class Role
     public virtual void OnTouchUpI() { }
     public virtual void OnTouchDownP() { }
 
-    /// <summary>Switches the shown item meshes with the body; the backpack's item objects come with the item work.</summary>
-    protected virtual void OptimizeBackPackItems(bool visible) { }
+    /// <summary>The carried items' meshes are shown and hidden with the body.</summary>
+    protected virtual void OptimizeBackPackItems(bool visible)
+    {
+        var list = m_pBackPackDataList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var stack = list[i];
+            var item = stack.m_pItem;
+            if (stack.m_eItemType != EItemType.None && item != null) item.Optimize(visible);
+        }
+    }
 
 }

@@ -1,39 +1,17 @@
 namespace Quillmarsh.Game;
 
-/// <summary>What the role's actions ask of the item in hand.</summary>
-public enum ERoleItemCall
-{
-    ChargePrepare,
-    ChargeStart,
-    Charging,
-    ChargeEnd,
-    Damage,
-    Aim,
-    MedicineOnSelf,
-    MedicineOnMate,
-    PickedUp,
-    UsedAtOnce,
-    KnockedAway,
-}
-
-/// <summary>
-/// The calls the role's actions make on items go through one place, so the item work can answer them
-/// (charging, blows, aiming, medicine, pick-ups) and a scene can watch them.
-/// </summary>
+/// <summary>What the role's actions need of item kinds that have no class of their own yet.</summary>
 public partial class Role
 {
-    public delegate void ItemCallHandler(Role role, Item item, ERoleItemCall call);
+    public delegate void MedicineUseHandler(Role role, Item item, bool onSelf);
 
-    /// <summary>Answers the item calls; none leaves them undone.</summary>
-    public static ItemCallHandler? ItemCallHook;
+    /// <summary>
+    /// Applies a medicine when the use clip reaches its moment: to the role itself (on-self) or to the mate it
+    /// aims at. Consumables carry no effect of their own yet; none leaves the use without effect.
+    /// </summary>
+    public static MedicineUseHandler? MedicineUseHook;
 
-    static Role() => Quillmarsh.Engine.EngineReset.Register(static () => ItemCallHook = null);
-
-    protected void CallItem(Item item, ERoleItemCall call)
-    {
-        var hook = ItemCallHook;
-        if (hook != null) hook(this, item, call);
-    }
+    static Role() => Quillmarsh.Engine.EngineReset.Register(static () => MedicineUseHook = null);
 
     /// <summary>Guns and crossbows: items fed from a magazine that the backpack refills.</summary>
     public static bool IsGun(Item item) =>

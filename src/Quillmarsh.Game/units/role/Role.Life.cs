@@ -254,7 +254,7 @@ public partial class Role
         var match = Match.Instance;
         if (match != null) match.TeamCharacters(m_eTeam).Remove(this);
         var item = m_pAcitveItem;
-        if (item != null && item is HandWeapon) item.gameObject.SetActive(false);
+        if (item != null && item is HandWeapon) item.SetToInactive();
         if (m_bCreateForPool) m_bCreateForPool = false;
         else if (GameManager.m_fTime - m_fBeAttackedTime < 2f) DropGold();
         base.InactiveImmediateThing();

@@ -23,7 +23,7 @@ public partial class Role
             case EActionState.SkillA:
                 m_eSkillGroup = EMagicType.None;
                 m_pAttackEndClock.Begin();
-                if (m_pAcitveItem != null) CallItem(m_pAcitveItem, ERoleItemCall.ChargeStart);
+                if (m_pAcitveItem != null) m_pAcitveItem.OnChargeStart();
                 break;
             case EActionState.SkillB:
                 PressBAnimator = 0;
@@ -75,16 +75,13 @@ public partial class Role
         if (m_bAim) SwitchCMV(false);
     }
 
-    /// <summary>Reload sounds played by this role since it was made.</summary>
+    /// <summary>Reload sounds asked of the held items since the role was made.</summary>
     public int m_iReloadSoundCount;
-    AudioClip? m_pReloadClip;
 
     protected virtual void PlayReloadSound(Item item)
     {
         m_iReloadSoundCount++;
-        if (m_pAudioSource == null) return;
-        if (m_pReloadClip == null) m_pReloadClip = AssetCache.Load<AudioClip>(RoleActionContent.ReloadSoundPath);
-        if (m_pReloadClip != null) m_pAudioSource.PlayOneShot(m_pReloadClip);
+        item.PlayAudio(item.m_pReloadAudioClipArray);
     }
 
     void PrepareSwitch(int slot)

@@ -273,7 +273,15 @@ public partial class Role
         if (item == null) return;
         var go = item.gameObject;
         go.layer = StaticInfo.ObstacleLayer;
-        if (go.GetComponent<Rigidbody>() == null) go.AddComponent<Rigidbody>();
-        CallItem(item, ERoleItemCall.KnockedAway);
+        if (go.GetComponent<Rigidbody>() == null)
+        {
+            // the item pushes its own body, so it must know the new one or the throw would go nowhere
+            var body = go.AddComponent<Rigidbody>();
+            item.m_pRigidbody = body;
+            item.m_bRigidbodyIsNull = false;
+            item.m_bIsKinematicRigidbody = body.isKinematic;
+        }
+        item.InViewBeThrow(DisarmThrowForce * Vector3.UnitY, 1);
+        item.Optimize(true);
     }
 }

@@ -106,14 +106,11 @@ public partial class Role
         EndInteraction();
     }
 
-    /// <summary>Whether the item keeps the aim solver on while held; items that aim do.</summary>
-    public static bool ItemFocuses(Item? item) => item != null && item.m_eAimType != EAimType.None;
-
     /// <summary>Back to the state before an interaction: focus as the item wants, the charge over, no running for a while.</summary>
     void EndInteraction()
     {
         var item = m_pAcitveItem;
-        m_bStartFocusIK = ItemFocuses(item);
+        m_bStartFocusIK = item != null && item.m_bFocusIK;
         m_eChargeState = EChargeState.End;
         m_pRunForbidClock.Begin();
         m_bPressA = false;

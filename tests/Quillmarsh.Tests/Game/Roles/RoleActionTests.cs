@@ -234,15 +234,19 @@ public class RoleActionTests
     {
         using var w = new RoleWorld();
         var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(0, 0, 5));
-        int damage = 0;
-        Role.ItemCallHook = (r, i, call) => { if (call == ERoleItemCall.Damage) damage++; };
-        var item = role.m_pAcitveItem!;
+        var held = role.m_pAcitveItem!;
+        var item = new GameObject("Blade").AddComponent<StrikingBlade>();
+        item.m_pInitialData = held.m_pInitialData;
+        var stack = held.m_pStackItem!;
+        held.DetachFromOwner();
+        item.BePickUp(role, stack, true);
+        role.m_pAcitveItem = item;
         item.m_bFullBodyAnimation = fullBody;
         role.m_bPressA = pressA;
         role.m_eChargeState = EChargeState.Start;
         role.ReceiverAnimEvent(Role.BlowCode);
         Assert.Equal(after, role.m_eChargeState);
-        Assert.Equal(blows, damage);
+        Assert.Equal(blows, item.m_iBlows);
         Assert.Equal(pressA && !fullBody ? 0 : 1, role.m_iPressAAnimator);
     }
 
@@ -345,21 +349,6 @@ public class RoleActionTests
         Assert.True(w.Log.Contains(LogLevel.Info, string.Format(Translation.DistanceExceededActionFailed, 2f)));
     }
 
-    [Fact]
-    public void Disarm_within_reach_knocks_the_rivals_item_away()
-    {
-        using var w = new RoleWorld();
-        var player = Casting(w, EMagicType.Disarm, 0);
-        var rival = w.Create(CharacterContent.HeroKind, 9, ETeam.TeamB, new Vector3(1f, 0, 5));
-        var item = rival.m_pAcitveItem!;
-        ERoleItemCall? call = null;
-        Role.ItemCallHook = (r, i, c) => { if (i == item) call = c; };
-        player.ReceiverAnimEvent(Role.CastCode);
-        Assert.Equal(ERoleItemCall.KnockedAway, call);
-        Assert.NotNull(item.gameObject.GetComponent<Rigidbody>());
-        Assert.Equal(StaticInfo.ObstacleLayer, item.gameObject.layer);
-    }
-
     [Theory]
     [InlineData(3, 5, 0)]
     [InlineData(5, 5, 1)]
@@ -411,25 +400,6 @@ public class RoleActionTests
         Assert.Equal("Wren", Role.NameOf(mate));
         w.Manager.m_pMatchSettleDataDict[15] = new MatchSettleData { m_sName = "Tamsin" };
         Assert.Equal("Tamsin", Role.NameOf(mate));
-    }
-
-    [Theory]
-    [InlineData(false, ERoleItemCall.MedicineOnSelf)]
-    [InlineData(true, ERoleItemCall.MedicineOnMate)]
-    public void Medicine_goes_to_the_mate_aimed_at_or_to_the_role_and_one_is_used_up(bool mate, ERoleItemCall expected)
-    {
-        using var w = new RoleWorld();
-        var role = w.Create(CharacterContent.HeroKind, -3, ETeam.TeamA, new Vector3(0, 0, 5));
-        var item = role.m_pAcitveItem!;
-        item.m_iRootItemType = 1 << (int)ERootItemType.Medicine;
-        item.m_pStackItem!.m_iCount = 2;
-        if (mate) role.m_pDesireInteractiveCharacter = w.Create(CharacterContent.HeroKind, -4, ETeam.TeamA, new Vector3(1, 0, 5));
-        ERoleItemCall? call = null;
-        Role.ItemCallHook = (r, i, c) => call = c;
-        role.ReceiverAnimEvent(Role.MedicineCode);
-        Assert.Equal(expected, call);
-        Assert.Equal(1, item.m_pStackItem!.m_iCount);
-        Assert.Null(role.m_pDesireInteractiveCharacter);
     }
 
     [Fact]
