@@ -28,8 +28,9 @@ public partial class HealCircle : PoolUnitBase
 
     public override void Update()
     {
-        base.Update();
+        // read first: the life test may return the circle, and its last tick still runs
         var magic = m_pMagic;
+        base.Update();
         var match = Match.Instance;
         if (magic == null || match == null || !SkillUnitFrame.Tick(ref m_fLastTickTime)) return;
         var mates = SkillUnitFrame.InRange(match, this, m_eCasterTeam, true, true, Radius);
@@ -146,8 +147,8 @@ public partial class DecelerationArea : PoolUnitBase
 
     public override void Update()
     {
-        if (m_fCollectTime < GameManager.m_fTime) Collect();
         var caster = m_pCaster;
+        if (m_fCollectTime < GameManager.m_fTime) Collect();
         var match = Match.Instance;
         if (caster == null || match == null) return;
         var rivals = SkillUnitFrame.InRange(match, this, caster.m_eTeam, false, true, Radius);
@@ -220,6 +221,7 @@ public partial class ElectronicGuard : PoolUnitBase
         }
         bool show = false;
         var caster = m_pCaster;
+        var magic = m_pMagic;
         var match = Match.Instance;
         if (caster != null && match != null)
         {
@@ -236,12 +238,12 @@ public partial class ElectronicGuard : PoolUnitBase
                         m_pLineRenderer.SetPosition(0, from);
                         m_pLineRenderer.SetPosition(1, hip);
                     }
-                    if (m_fNextHitTime < GameManager.m_fTime && m_pMagic != null)
+                    if (m_fNextHitTime < GameManager.m_fTime && magic != null)
                     {
                         m_fNextHitTime = GameManager.m_fTime + HitInterval;
                         var dir = hip - from;
                         float length = dir.Length();
-                        SkillUnitFrame.Hit(caster, target, m_pMagic.m_fAttack, hip, length > 1e-5f ? dir / length : Vector3.Zero);
+                        SkillUnitFrame.Hit(caster, target, magic.m_fAttack, hip, length > 1e-5f ? dir / length : Vector3.Zero);
                     }
                     show = true;
                 }
