@@ -29,7 +29,7 @@ public static class SkillUnitContent
 
     public static void Register()
     {
-        Unit<HealCircle>(nameof(HealCircle), Flat(7f, 0.02f), new Color(0.3f, 1f, 0.45f, 0.35f), (go, u) =>
+        Unit<HealCircle>(nameof(HealCircle), Flat(7f, 0.02f), new Color(0.3f, 1f, 0.45f, 0.22f), (go, u) =>
             u.m_pOptimizeGroup = Tiers(go, new Color(0.4f, 1f, 0.5f), ParticleSystemShapeType.Circle, 6f, -0.6f, 0.12f, 60));
         Unit<DecelerationArea>(nameof(DecelerationArea), Flat(5f, 0.02f), new Color(0.3f, 0.45f, 1f, 0.35f), (go, u) =>
             u.m_pOptimizeGroup = Tiers(go, new Color(0.4f, 0.6f, 1f), ParticleSystemShapeType.Circle, 4.5f, -0.2f, 0.1f, 50));
@@ -66,7 +66,8 @@ public static class SkillUnitContent
         Unit<KnockDownStone>(nameof(KnockDownStone), MeshBuilder.Sphere(0.35f, 5, 7), new Color(0.45f, 0.42f, 0.4f), (go, u) =>
         {
             var body = go.AddComponent<Rigidbody>();
-            body.mass = 20f;
+            // a throw of 1000 over one step sends it off at 20 m/s
+            body.mass = 1f;
             body.keepWhenInactive = true;
             go.AddComponent<SphereCollider>().radius = 0.35f;
             u.m_pRigidbody = body;
