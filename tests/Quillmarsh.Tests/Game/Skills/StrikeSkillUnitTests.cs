@@ -76,9 +76,9 @@ public class StrikeSkillUnitTests
 
         Assert.Equal(0f, Loss(slow, 2.9f));
         Assert.False(slow.m_bActiveRagdollRigGO);
-        float full = Loss(fast, 40f), part = Loss(mid, 20f);
+        float full = Loss(fast, 40f), slower = Loss(mid, 20f);
         Assert.True(full > 0f);
-        Assert.Equal(0.4f, part / full, 3);
+        Assert.Equal(0.4f, slower / full, 3);
         Assert.True(fast.m_bActiveRagdollRigGO);
         Assert.False(fast.m_pLoseControlClock.IsDue());
         // a mate is knocked down unhurt; the caster itself is hurt as well
