@@ -81,21 +81,8 @@ public static class CharacterContent
         Effect<StunStar>(AssetPathTool.GetProjectilePath("StunStar"), new Color(1f, 0.9f, 0.2f), 0.15f);
         Effect<StrikeAura>(AssetPathTool.GetProjectilePath("StrikeAura"), new Color(1f, 0.4f, 0.2f), 0.3f);
         MatchContent.RegisterLevelUp();
-        Coin();
         RoleActionContent.Register();
-        Resources.RegisterPrefab(Match.BloodPath, static go =>
-        {
-            var blood = go.AddComponent<Blood>();
-            Splash(go, new Color(0.7f, 0f, 0f), 0.08f);
-            blood.m_pAudioSource = go.AddComponent<AudioSource>();
-            blood.m_pHitClip = SoundSynth.Impact(ImpactSound.Flesh);
-            blood.m_pCutClip = SoundSynth.Swing(1);
-        });
-        Resources.RegisterPrefab(Match.HeadBloodPath, static go =>
-        {
-            go.AddComponent<HeadBlood>();
-            Splash(go, new Color(0.85f, 0.05f, 0.05f), 0.12f);
-        });
+        SkillUnitContent.Register();
     }
 
     /// <summary>
@@ -181,22 +168,6 @@ public static class CharacterContent
     }
 
     /// <summary>A flat gold coin on its edge until the pickup work brings its spin and shine.</summary>
-    static void Coin()
-    {
-        Resources.RegisterPrefab(AssetPathTool.GetCommonPath("DropGold"), static go =>
-        {
-            go.AddComponent<DropGold>();
-            var coin = new GameObject("Coin");
-            coin.transform.SetParent(go.transform, false);
-            coin.transform.localPosition = new Vector3(0f, 0.25f, 0f);
-            coin.transform.localRotation = MathQ.Euler(90f, 0f, 0f);
-            coin.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Cylinder(0.18f, 0.04f, 16);
-            var renderer = coin.AddComponent<MeshRenderer>();
-            renderer.material.color = new Color(1f, 0.8f, 0.15f);
-            renderer.castShadows = false;
-        });
-    }
-
     /// <summary>A small glowing ball for an effect unit until the effect work brings its particles.</summary>
     static void Effect<T>(string path, Color color, float radius) where T : PoolUnitBase
     {
@@ -208,14 +179,5 @@ public static class CharacterContent
             renderer.material.color = color;
             renderer.castShadows = false;
         });
-    }
-
-    /// <summary>A drop of blood until the effect work brings its particles.</summary>
-    static void Splash(GameObject go, Color color, float radius)
-    {
-        go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Sphere(radius, 4, 6);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.material.color = color;
-        renderer.castShadows = false;
     }
 }

@@ -31,20 +31,8 @@ public static class RoleActionContent
             var (name, color, radius) = s_shots[i];
             Shape<SkillShot>(name, color, radius);
         }
-        Shape<HealCircle>(nameof(HealCircle), new Color(0.3f, 1f, 0.5f), 0.6f);
-        Shape<Jet>(nameof(Jet), new Color(0.8f, 0.8f, 1f), 0.3f);
-        Shape<Flight>(nameof(Flight), new Color(0.6f, 0.8f, 1f), 0.35f);
-        Shape<Meditate>(nameof(Meditate), new Color(0.6f, 0.4f, 1f), 0.4f);
         Shape<Propulsion>(nameof(Propulsion), new Color(1f, 0.7f, 0.3f), 0.3f);
         Shape<Nothingness>(nameof(Nothingness), new Color(0.2f, 0.2f, 0.3f), 0.45f);
-        Shape<EchoStomp>(nameof(EchoStomp), new Color(0.6f, 0.5f, 0.3f), 0.8f);
-        Shape<Stealth>(nameof(Stealth), new Color(0.5f, 0.5f, 0.6f), 0.2f);
-        Shape<ElectronicGuard>(nameof(ElectronicGuard), new Color(0.3f, 0.9f, 1f), 0.25f);
-        Shape<Clone>(nameof(Clone), new Color(0.9f, 0.9f, 0.9f), 0.2f);
-        Shape<StealCoin>(nameof(StealCoin), new Color(1f, 0.85f, 0.2f), 0.15f);
-        Shape<TrackHeal>(nameof(TrackHeal), new Color(0.3f, 1f, 0.4f), 0.15f);
-        Shape<DecelerationArea>(nameof(DecelerationArea), new Color(0.4f, 0.4f, 0.9f), 0.8f);
-        Shape<KnockDownStone>(nameof(KnockDownStone), new Color(0.45f, 0.42f, 0.4f), 0.35f);
         Shape<EnergyShield>(nameof(EnergyShield), new Color(0.4f, 0.7f, 1f), 0.5f);
         Shape<ShieldingField>(nameof(ShieldingField), new Color(0.5f, 0.8f, 1f), 0.7f);
         Shape<CeleritySpell>(nameof(CeleritySpell), new Color(1f, 1f, 0.5f), 0.5f);

@@ -15,11 +15,9 @@ public static class MatchContent
     public static void Register()
     {
         Plain(Match.ExplosionPath, new Color(1f, 0.55f, 0.15f), 0.6f);
-        Plain(Match.PoisonGasPath, new Color(0.5f, 0.8f, 0.3f), 0.8f);
         Plain(Match.ArrowPath, new Color(0.55f, 0.4f, 0.25f), 0.04f);
         Plain(Match.BulletPath, new Color(1f, 0.85f, 0.4f), 0.03f);
         Plain(Match.RocketPath, new Color(0.5f, 0.5f, 0.5f), 0.1f);
-        Resources.RegisterPrefab(Match.NoisePath, static go => go.AddComponent<Noise>());
         RegisterLevelUp();
         Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.MatchSettlePanel), BuildSettlePanel);
     }

@@ -211,7 +211,7 @@ public partial class Character
                 {
                     blood.transform.position = point;
                     if (IsLocalPlayer() || force || m_fCameraSqrDistance < 20f)
-                        blood.PlaySound(item is MeleeWeapon && item is not HandWeapon ? 2 : 1);
+                        blood.PlayAudio(item is MeleeWeapon && item is not HandWeapon ? EImpactKind.Melee : EImpactKind.Bullet);
                 }
             }
             var active = m_pAcitveItem;

@@ -2,11 +2,20 @@ using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
 
-/// <summary>A splash of blood where a hit landed; kind 1 is the sound of a shot or blunt blow, 2 of a blade.</summary>
+public enum EImpactKind
+{
+    None = 0,
+    Bullet = 1,
+    Melee = 2,
+}
+
+/// <summary>A splash of blood where a hit landed, with the sound of a shot (a moment late) or of a blade (at once).</summary>
 public partial class Blood : PoolUnitBase
 {
+    public const float BulletSoundDelay = 0.15f;
+    public AudioClip[] m_pBulletImpactAudioClipArray = [];
+    public AudioClip[] m_pMeleeImpactAudioClipArray = [];
     public AudioSource? m_pAudioSource;
-    public AudioClip? m_pHitClip, m_pCutClip;
     public ParticleSystem? m_pParticleSystem;
 
     public override void OnNewObject() => Splash();
@@ -18,12 +27,20 @@ public partial class Blood : PoolUnitBase
         if (m_pParticleSystem != null) m_pParticleSystem.Play();
     }
 
-    public void PlaySound(int kind)
+    public void PlayAudio(EImpactKind kind)
     {
         var source = m_pAudioSource;
-        var clip = kind == 2 ? m_pCutClip : m_pHitClip;
-        if (source == null || clip == null || SoundManager.m_bMuteSound) return;
-        source.PlayOneShot(clip);
+        if (source == null) return;
+        var clips = kind == EImpactKind.Melee ? m_pMeleeImpactAudioClipArray : m_pBulletImpactAudioClipArray;
+        if (clips.Length == 0) return;
+        source.clip = clips[RandomSource.Range(0, clips.Length)];
+        if (kind == EImpactKind.Melee) source.Play();
+        else source.PlayDelayed(BulletSoundDelay);
+    }
+
+    public override void OnPush()
+    {
+        if (m_pAudioSource != null) m_pAudioSource.Stop();
     }
 }
 
