@@ -40,8 +40,19 @@ public static class InGamePanelContent
         Commands(panel, root);
         Editor(panel, root);
         Pictures(panel);
+        PointingHand(root);
         canvas.gameObject.SetActive(true);
         return panel;
+    }
+
+    /// <summary>The guidance hand; it hides itself until something gives it a target.</summary>
+    static void PointingHand(Transform root)
+    {
+        var image = UiBuild.Image(root, "HandClickImage", Vector2.Zero, new Vector2(90f, 90f), new Color(1f, 1f, 1f, 0f), HudSprites.Get(HudSprites.PointingHand));
+        image.raycastTarget = false;
+        var hand = image.gameObject.AddComponent<HandClickImage>();
+        hand.m_pHandClickRect = (RectTransform)image.transform;
+        hand.m_pImage = image;
     }
 
     static void Pictures(InGamePanel panel)
@@ -129,7 +140,7 @@ public static class InGamePanelContent
         var press = UiBuild.PressButton(parent, name, caption, pos, diameter, binding, anchor);
         var button = press.gameObject.AddComponent<SmartButton>();
         button.m_pPressButton = press;
-        button.m_pText = press.GetComponentInChildren<Text>();
+        button.m_pText = press.GetComponentInChildren<Text>(true);
         button.m_pImage = press.GetComponent<Image>();
         if (picture != null)
         {
@@ -243,25 +254,33 @@ public static class InGamePanelContent
     {
         for (int i = 0; i < InGamePanel.SkillButtonCount; i++)
         {
-            var frame = UiBuild.Image(root, "Skill" + s_skillLetters[i], new Vector2((i - 3.5f) * 104f, 190f), new Vector2(92f, 92f), s_frameColor, Sprites.Builtin("UI/Circle"), s_bottom);
-            frame.raycastTarget = false;
-            var icon = UiBuild.Image(frame.transform, "Button" + s_skillLetters[i], Vector2.Zero, new Vector2(76f, 76f), Color.white);
+            var frame = UiBuild.Rect(root, "Skill" + s_skillLetters[i], new Vector2((i - 3.5f) * 104f, 190f), new Vector2(92f, 92f), s_bottom);
+            var icon = UiBuild.Image(frame, "Button" + s_skillLetters[i], Vector2.Zero, new Vector2(80f, 80f), Color.white);
             var press = icon.gameObject.AddComponent<PressButton>();
             press.targetGraphic = icon;
             press.binding = s_skillLetters[i];
             var button = icon.gameObject.AddComponent<SmartButton>();
             button.m_pPressButton = press;
             button.m_pImage = icon;
-            var wedge = UiBuild.Image(icon.transform, "CD", Vector2.Zero, new Vector2(76f, 76f), new Color(0f, 0f, 0f, 0.62f));
+            var wedge = UiBuild.Image(icon.transform, "CD", Vector2.Zero, new Vector2(80f, 80f), new Color(0f, 0f, 0f, 0.62f));
             wedge.type = ImageType.Filled;
             wedge.fillMethod = FillMethod.Radial360;
             wedge.raycastTarget = false;
             wedge.gameObject.SetActive(false);
-            var key = UiBuild.Text(frame.transform, "Key", "F" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 15, new Vector2(0f, -52f), new Vector2(60f, 20f), TextAnchor.MiddleCenter);
+            var ring = UiBuild.Image(icon.transform, "Ring", Vector2.Zero, new Vector2(92f, 92f), Color.white, SkillRing());
+            ring.raycastTarget = false;
+            var key = UiBuild.Text(icon.transform, "Key", "F" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 15, new Vector2(0f, -56f), new Vector2(60f, 20f), TextAnchor.MiddleCenter);
             key.color = new Color(1f, 1f, 1f, 0.6f);
             icon.gameObject.SetActive(false);
             SetSkill(panel, i, button, wedge);
         }
+    }
+
+    static Sprite SkillRing()
+    {
+        const string name = "UI/Hud/SkillRing";
+        var known = Sprites.Get(name);
+        return known != null ? known : Sprites.Register(Sprite.Icon(name, IconShape.Ring(new Vector2(0.5f, 0.5f), 0.47f, 0.05f, new Color(1f, 1f, 1f, 0.7f))));
     }
 
     static void SetSkill(InGamePanel panel, int index, SmartButton button, Image wedge)
@@ -297,10 +316,10 @@ public static class InGamePanelContent
         var reset = UiBuild.Button(root, "CustomInputReset", "", new Vector2(-170f, -160f), new Vector2(300f, 76f), 28, s_top);
         reset.gameObject.SetActive(false);
         panel.m_pCustomInputResetButton = reset;
-        panel.m_pCustomInputResetText = reset.GetComponentInChildren<Text>();
+        panel.m_pCustomInputResetText = reset.GetComponentInChildren<Text>(true);
         var confirm = UiBuild.Button(root, "CustomInputConfirm", "", new Vector2(170f, -160f), new Vector2(300f, 76f), 28, s_top);
         confirm.gameObject.SetActive(false);
         panel.m_pCustomInputConfirmButton = confirm;
-        panel.m_pCustomInputConfirmText = confirm.GetComponentInChildren<Text>();
+        panel.m_pCustomInputConfirmText = confirm.GetComponentInChildren<Text>(true);
     }
 }
