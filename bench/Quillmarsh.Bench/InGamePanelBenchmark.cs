@@ -21,7 +21,7 @@ public class InGamePanelBenchmark : CharacterBenchBase
         SetupMatch();
         m_panel = InGamePanelContent.Build();
         var table = StaticInfo.Instance.m_pItemInitialData;
-        var gunKind = table.Values.First(i => CommonTool.HasRootItemType(i.m_iRootItemType, ERootItemType.Primary) && i.m_eConsumeItemType != EItemType.None
+        var gunKind = table.Values.First(i => CommonTool.HasRootItemType(i.m_iRootItemType, ERootItemType.Primary) && i.m_eConsumeItemType != EItemType.None && i.m_eConsumeItemType != EItemType.AmmoArrow
             && table.ContainsKey(i.m_eConsumeItemType) && i.m_eEquipType == EEquipType.None);
         var player = (Role)m_pools[CharacterContent.HeroKind].TakeInactive(float.MaxValue)!;
         player.Init(0, CharacterContent.HeroKind, ETeam.TeamA, Vector3.Zero, Quaternion.Identity, false, false, null, null, false, false, false);
@@ -55,7 +55,7 @@ public class InGamePanelBenchmark : CharacterBenchBase
         m_host.Step(2);
     }
 
-    public string Describe() => $"panel open {m_panel.m_bInit}, slot Z \"{m_panel.m_pButtonSlotZ!.m_pText!.text}\", {m_player.m_pCurrentMagicDict.Count} skills";
+    public string Describe() => $"panel open {m_panel.m_bInit}, player {Match.Instance!.m_pPlayer == m_player}, slot Z {m_player.m_pBackPackDataList[0].m_eItemType} \"{m_panel.m_pButtonSlotZ!.m_pText!.text}\" shown {m_panel.m_pButtonSlotZ.gameObject.activeSelf}, {m_player.m_pCurrentMagicDict.Count} skills";
 
     [Benchmark]
     public void Step()
