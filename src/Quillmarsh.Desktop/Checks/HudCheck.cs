@@ -63,7 +63,8 @@ public sealed class HudCheckDriver : Behaviour
         bool aim = m_turn % 2 == 1;
         panel.ActiveAimCrosshair = aim;
         panel.ActiveNormalCrosshair = !aim;
-        if (m_gun != null) m_gun.m_pCurrentData.m_fReloadTime = m_player.MaxReloadTime();
+        // a reload now and then; it fills the magazine from the spare rounds as in play
+        if (m_gun != null && m_turn % 4 == 3) m_gun.m_pCurrentData.m_fReloadTime = m_player.MaxReloadTime();
         m_player.m_pAcitveItem = m_gun;
         if (m_turn % 3 == 0) panel.PromptK("Open the crate", EGradeColor.Yellow);
         else panel.ActiveButtonK = false;

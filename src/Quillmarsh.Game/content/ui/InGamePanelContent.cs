@@ -155,12 +155,12 @@ public static class InGamePanelContent
         var a = Press(root, "ButtonA", "", new Vector2(-200f, 230f), 180f, "A", s_bottomRight);
         UseButtonPictures(a.transform, 110f);
         panel.m_pButtonA = a;
-        panel.m_pButtonF = Press(root, "ButtonF", "", new Vector2(-430f, 110f), 100f, null, s_bottomRight);
+        panel.m_pButtonF = Press(root, "ButtonF", "", new Vector2(-90f, 70f), 100f, null, s_bottomRight);
         UseButtonPictures(panel.m_pButtonF.transform, 60f);
         panel.m_pButtonC = Press(root, "ButtonC", "", new Vector2(-410f, 290f), 100f, "C", s_bottomRight, HudSprites.Get(HudSprites.Reload));
         panel.m_pButtonD = Press(root, "ButtonD", "", new Vector2(-150f, 450f), 110f, "D", s_bottomRight, HudSprites.Get(HudSprites.Jump));
         panel.m_pButtonE = Press(root, "ButtonE", "", new Vector2(-300f, 480f), 100f, "E", s_bottomRight, HudSprites.Get(HudSprites.Crouch));
-        panel.m_pButtonH = Press(root, "ButtonH", "", new Vector2(-540f, 220f), 100f, "H", s_bottomRight, HudSprites.Get(HudSprites.Aim));
+        panel.m_pButtonH = Press(root, "ButtonH", "", new Vector2(-400f, 170f), 90f, "H", s_bottomRight, HudSprites.Get(HudSprites.Aim));
         panel.m_pButtonG = Press(root, "ButtonG", "", new Vector2(-560f, 370f), 90f, "G", s_bottomRight, HudSprites.Get(HudSprites.Throw));
         var shield = Press(root, "ButtonB", "", new Vector2(-430f, 440f), 90f, "B", s_bottomRight, HudSprites.Get(HudSprites.Deploy));
         shield.gameObject.SetActive(false);
@@ -218,8 +218,8 @@ public static class InGamePanelContent
     {
         for (int i = 0; i < InGamePanel.SlotCount; i++)
         {
-            var frame = UiBuild.Image(root, "Slot" + s_slotLetters[i], new Vector2((i - 4) * 112f, 66f), new Vector2(104f, 104f), s_frameColor, Sprites.Builtin("UI/Rounded8"), s_bottom);
-            var icon = UiBuild.Image(frame.transform, "ButtonSlot" + s_slotLetters[i], Vector2.Zero, new Vector2(84f, 84f), Color.white);
+            var frame = UiBuild.Image(root, "Slot" + s_slotLetters[i], new Vector2((i - 4) * 104f, 62f), new Vector2(96f, 96f), s_frameColor, Sprites.Builtin("UI/Rounded8"), s_bottom);
+            var icon = UiBuild.Image(frame.transform, "ButtonSlot" + s_slotLetters[i], Vector2.Zero, new Vector2(78f, 78f), Color.white);
             var press = icon.gameObject.AddComponent<PressButton>();
             press.targetGraphic = icon;
             press.binding = s_slotLetters[i];
@@ -228,7 +228,7 @@ public static class InGamePanelContent
             button.m_pImage = icon;
             var label = UiBuild.Text(icon.transform, "Text", "", 22, new Vector2(0f, -30f), new Vector2(100f, 26f), TextAnchor.MiddleRight);
             button.m_pText = label;
-            var key = UiBuild.Text(frame.transform, "Key", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16, new Vector2(-38f, 38f), new Vector2(24f, 22f), TextAnchor.MiddleCenter);
+            var key = UiBuild.Text(frame.transform, "Key", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16, new Vector2(-34f, 34f), new Vector2(24f, 22f), TextAnchor.MiddleCenter);
             key.color = new Color(1f, 1f, 1f, 0.6f);
             SetSlot(panel, i, button);
         }
@@ -254,7 +254,7 @@ public static class InGamePanelContent
     {
         for (int i = 0; i < InGamePanel.SkillButtonCount; i++)
         {
-            var frame = UiBuild.Rect(root, "Skill" + s_skillLetters[i], new Vector2((i - 3.5f) * 104f, 190f), new Vector2(92f, 92f), s_bottom);
+            var frame = UiBuild.Rect(root, "Skill" + s_skillLetters[i], new Vector2((i - 3.5f) * 100f, 180f), new Vector2(92f, 92f), s_bottom);
             var icon = UiBuild.Image(frame, "Button" + s_skillLetters[i], Vector2.Zero, new Vector2(80f, 80f), Color.white);
             var press = icon.gameObject.AddComponent<PressButton>();
             press.targetGraphic = icon;
