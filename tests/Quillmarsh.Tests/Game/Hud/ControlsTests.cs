@@ -210,4 +210,18 @@ public class ControlsTests
             settings.m_pStoredScales[1] = 1f;
         }
     }
+
+    [Fact]
+    public void Items_switch_the_crosshairs_and_buttons_c_and_h_through_their_hooks()
+    {
+        using var w = new HudWorld();
+        Item.m_pHandSwitchPanelHandler!(new HandSwitchRow { m_bKnown = true, m_bAimCrosshair = true, m_bNormalCrosshair = false, m_bButtonC = false, m_bButtonH = true });
+        Assert.True(w.Panel.m_pAimCrosshair!.activeSelf);
+        Assert.False(w.Panel.m_pNormalCrosshair!.activeSelf);
+        Assert.False(w.Panel.m_pButtonC!.gameObject.activeSelf);
+        Assert.True(w.Panel.m_pButtonH!.gameObject.activeSelf);
+        Item.m_pCrosshairHandler!(false, true);
+        Assert.False(w.Panel.m_pAimCrosshair.activeSelf);
+        Assert.True(w.Panel.m_pNormalCrosshair.activeSelf);
+    }
 }
