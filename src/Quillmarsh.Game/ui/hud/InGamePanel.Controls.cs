@@ -151,6 +151,8 @@ public partial class InGamePanel
     /// </summary>
     public void ReadMovementInput()
     {
+        // a panel made without its stick leaves walking to whoever drives that scene
+        if (m_pFixedJoystick == null) return;
         var keys = InputMap.moveAxis;
         var manager = GameManager.Instance;
         if (manager != null)
@@ -161,7 +163,7 @@ public partial class InGamePanel
         Vector2 axis;
         if (TouchPlatform(GameManager.m_eRuntimePlatform))
         {
-            axis = m_pFixedJoystick != null ? m_pFixedJoystick.Direction : Vector2.Zero;
+            axis = m_pFixedJoystick.Direction;
             if (axis == Vector2.Zero) axis = keys;
         }
         else axis = manager != null ? new Vector2(manager.m_fLeftStickHorizontal, manager.m_fLeftStickVertical) : keys;

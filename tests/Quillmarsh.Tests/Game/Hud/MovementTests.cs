@@ -53,4 +53,20 @@ public class MovementTests
         Assert.Equal(new Vector2(0f, -1f), w.Panel.m_vAxis);
         host.Input.SetKey(KeyCode.S, false);
     }
+
+    [Fact]
+    public void A_panel_without_its_stick_leaves_the_player_to_the_scene()
+    {
+        using var w = new HudWorld();
+        var player = w.Player();
+        w.Panel.m_pFixedJoystick = null;
+        w.Roles.Step(2);
+        var host = w.Roles.Characters.World.Host;
+        var start = player.LocalPosCache;
+        host.Input.SetKey(KeyCode.W, true);
+        w.Roles.StepSeconds(0.5f);
+        host.Input.SetKey(KeyCode.W, false);
+        Assert.Equal(Vector2.Zero, w.Panel.m_vAxis);
+        Assert.True((player.LocalPosCache - start).Length() < 0.05f);
+    }
 }
