@@ -151,7 +151,7 @@ public partial class InGamePanel
 
     readonly string?[] m_pSlotLabelText = new string?[SlotCount];
 
-    /// <summary>The body slot a worn piece sits on, in the display language.</summary>
+    /// <summary>The body slot a worn item sits on, in the display language.</summary>
     public static string EquipSlotText(EEquipType slot) => slot switch
     {
         EEquipType.Head => Translation.Head,
