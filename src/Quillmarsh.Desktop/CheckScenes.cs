@@ -35,6 +35,7 @@ public static class CheckScenes
         Add("RoleKindsCheck", RoleKindsCheck.Build);
         Add("CheckCutscene", CutsceneCheck.Build);
         Add("CheckSkillUnits", SkillUnitsCheck.Build);
+        Add("CheckHud", HudCheck.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -36,9 +36,9 @@ public static class RoleActCheck
         var button = UiBuild.Image(canvas, "ButtonK", new Vector2(0f, 150f), new Vector2(320f, 56f), new Color(0.12f, 0.14f, 0.2f, 0.85f), null, new Vector2(0.5f, 0f));
         var text = UiBuild.Text(button.transform, "Text", "", 24, Vector2.Zero, new Vector2(310f, 50f), TextAnchor.MiddleCenter);
         text.raycastTarget = false;
-        panel.m_pButtonK = button.gameObject;
+        panel.m_pButtonK = button.gameObject.AddComponent<SmartButton>();
         panel.m_pButtonKText = text;
-        button.gameObject.SetActive(false);
+        text.gameObject.SetActive(false);
     }
 }
 

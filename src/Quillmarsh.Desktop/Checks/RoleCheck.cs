@@ -61,18 +61,16 @@ public static class InGamePanelCheck
                 new Color(0.2f, 0.24f, 0.34f, 0.9f), Sprites.Builtin("UI/Circle"), corner);
             var icon = UiBuild.Image(slot.transform, "Icon", new Vector2(0f, 4f), new Vector2(60f, 60f), new Color(1f, 0.9f, 0.55f));
             icon.raycastTarget = false;
-            panel.m_pSkillIconArray[i] = icon;
             var key = UiBuild.Text(slot.transform, "Key", names[i], 18, new Vector2(0f, -58f), new Vector2(92f, 24f), TextAnchor.MiddleCenter);
             key.raycastTarget = false;
             slot.gameObject.SetActive(false);
             SetButton(panel, i, icon);
         }
         ItemButton(canvas.transform, corner);
-        var health = new GameObject("Health").AddComponent<ScreenText>();
-        health.size = 22;
-        health.y = 680f;
-        health.color = new Color(0.5f, 1f, 0.55f);
-        panel.m_pHealthText = health;
+        var health = UiBuild.Image(canvas.transform, "Health", new Vector2(230f, -40f), new Vector2(400f, 24f), new Color(0.5f, 1f, 0.55f), null, new Vector2(0f, 1f));
+        health.type = ImageType.Filled;
+        health.raycastTarget = false;
+        panel.m_pHealthBarImage = health;
         return panel;
     }
 
@@ -109,10 +107,11 @@ public static class InGamePanelCheck
         pictures.SpriteReplace(null);
     }
 
-    // The panel shows and hides the slot with the icon in it.
+    // The panel shows and hides the slot; the skill's picture goes on its icon.
     static void SetButton(InGamePanel panel, int index, Image icon)
     {
-        var slot = icon.transform.parent!.GetComponent<Image>()!;
+        var slot = icon.transform.parent!.gameObject.AddComponent<SmartButton>();
+        slot.m_pImage = icon;
         switch (index)
         {
             case 0: panel.m_pButtonAA = slot; break;

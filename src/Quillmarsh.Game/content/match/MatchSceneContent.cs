@@ -40,30 +40,8 @@ public static class MatchSceneContent
         return point;
     }
 
-    /// <summary>The in-game canvas with the player's health and mana lines and the quest parts; hidden while the match readies itself.</summary>
-    public static InGamePanel AddInGameCanvas()
-    {
-        var canvas = UiBuild.Canvas("InGamePanel", QuestHudContent.CanvasSortingOrder);
-        var panel = canvas.gameObject.AddComponent<InGamePanel>();
-        panel.m_pCanvas = canvas;
-        var root = UiBuild.Stretched(canvas.transform, "Root");
-        panel.m_pRootContainer = root.gameObject;
-        QuestHudContent.AddQuestParts(panel, root);
-        panel.m_pCharacterHeadUIRoot = UiBuild.Stretched(canvas.transform, "Heads");
-        panel.m_pHealthText = canvas.gameObject.AddComponent<ScreenText>();
-        panel.m_pHealthText.x = 40;
-        panel.m_pHealthText.y = 140;
-        panel.m_pHealthText.size = 26;
-        panel.m_pHealthText.text = "";
-        var mana = new GameObject("Mana").AddComponent<ScreenText>();
-        mana.transform.SetParent(canvas.transform, false);
-        mana.x = 40;
-        mana.y = 170;
-        mana.size = 22;
-        mana.text = "";
-        panel.m_pManaText = mana;
-        return panel;
-    }
+    /// <summary>The scene's in-game panel in full; its canvas is hidden while the match readies itself.</summary>
+    public static InGamePanel AddInGameCanvas() => InGamePanelContent.Build();
 
     /// <summary>Both teams' points, cover, vantage, wild, car route, path and transmit points, the save and physics points and a patrol loop.</summary>
     public static void AddLevelPoints(Vector3 centre)

@@ -118,9 +118,16 @@ public sealed class CombatEffectsDemo : Behaviour
         var turn = MathQ.Euler(0f, camera.m_fX, 0f);
         var move = Vector3.Transform(new Vector3(axis.X, 0f, axis.Y), turn);
         var local = Vector3.Transform(move, Quaternion.Inverse(player.LocalQuaternionCache));
-        player.OnLocomotion(new Vector2(local.X, local.Z));
+        // the in-game panel's stick walks the player when the scene has one
+        if (!PanelWalks()) player.OnLocomotion(new Vector2(local.X, local.Z));
         if (shoot) Shoot(player, camera);
         if (toss) Throw(player);
+    }
+
+    static bool PanelWalks()
+    {
+        var panel = InGamePanel.Instance;
+        return panel != null && panel.m_pFixedJoystick != null;
     }
 
     /// <summary>The player's own view switch: it toggles, so it is asked only when the wish changes.</summary>

@@ -53,7 +53,7 @@ public static class LevelScenes
         MusicContent.Place();
         QuestLevelText.Add();
         QuestTargetStandIn.AddBehindHill(HillPosition, QuarryPosition);
-        PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit    WASD walk, drag to turn, right button aims, F fires, G throws a flash grenade", 40, 32, 20);
+        PlaceholderKit.Text("Level keys", "Enter: travel on (saves)    Esc: quit    WASD walk, drag to turn, right button aims, F fires, G throws a flash grenade", 470, 14, 16);
     }
 
     /// <summary>The scene data, with one object that appears two seconds after the scene opens.</summary>

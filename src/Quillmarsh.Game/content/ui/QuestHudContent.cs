@@ -40,7 +40,7 @@ public static class QuestHudContent
 
         var button = UiBuild.Button(parent, "ShowQuest", Translation.Quest, new Vector2(-130, -70), new Vector2(200, 76), 30, new Vector2(1f, 1f));
         button.onClick.AddBoundListener(panel.ShowQuestPanel);
-        panel.m_pShowQuestText = button.GetComponentInChildren<Text>();
+        panel.m_pShowQuestText = button.GetComponentInChildren<Text>(true);
 
         // Placed by its anchors alone: the quest mark moves both to one point of the screen.
         var mark = UiBuild.Rect(parent, "QuestMark", Vector2.Zero, new Vector2(110, 130));

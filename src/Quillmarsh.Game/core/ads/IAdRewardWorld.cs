@@ -53,7 +53,11 @@ public class DefaultAdRewardWorld : IAdRewardWorld
         var player = match != null ? match.FindCharacter(StaticInfo.PlayerId) : null;
         return player != null ? player : null;
     }
-    public virtual void RefreshHealthDisplay() { }
+    public virtual void RefreshHealthDisplay()
+    {
+        var panel = InGamePanel.Instance;
+        if (panel != null) panel.RefreshInfoHealth();
+    }
     public virtual void ReloadPlayerDefaultItems()
     {
         var match = Match.Instance;

@@ -7,6 +7,6 @@ public partial class InGamePanel
 {
     /// <summary>Hidden while the match readies itself on its first frame.</summary>
     public Canvas? m_pCanvas;
-    /// <summary>Cleared when the round ends.</summary>
-    public bool m_bInit = true;
+    /// <summary>Set once the panel has seen a started match with a player; cleared when the round ends.</summary>
+    public bool m_bInit;
 }

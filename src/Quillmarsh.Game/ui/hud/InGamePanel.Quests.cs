@@ -24,21 +24,13 @@ public partial class InGamePanel
     public bool ActiveQuestTextGo
     {
         get => m_bActiveQuestTextGo;
-        set
-        {
-            m_bActiveQuestTextGo = value;
-            if (m_pQuestGo != null && m_pQuestGo.activeSelf != value) m_pQuestGo.SetActive(value);
-        }
+        set => Change(ref m_bActiveQuestTextGo, value, m_pQuestGo);
     }
 
     public bool ActiveQuestMark
     {
         get => m_bActiveQuestMark;
-        set
-        {
-            m_bActiveQuestMark = value;
-            if (m_pQuestMarkRect != null && m_pQuestMarkRect.gameObject.activeSelf != value) m_pQuestMarkRect.gameObject.SetActive(value);
-        }
+        set => Change(ref m_bActiveQuestMark, value, ObjectOf(m_pQuestMarkRect));
     }
 
     /// <summary>Puts the text into the quest label.</summary>
