@@ -25,6 +25,8 @@ public sealed class BehaviorTree : Behaviour
         set
         {
             if (ReferenceEquals(value, m_external)) return;
+            // a refused description leaves the runner with the tree it had
+            if (value != null && !value.IsLoadable) return;
             StopTree();
             m_external = value;
             if (value != null && isActiveAndEnabled && startWhenEnabled) EnableBehavior();
@@ -59,7 +61,9 @@ public sealed class BehaviorTree : Behaviour
     {
         if (m_external == null) return;
         if (m_built != null) { m_paused = false; return; }
-        m_built = TreeLoader.Load(m_external.name, m_external.Spec);
+        if (!m_external.IsLoadable) return;
+        m_built = TreeLoader.Load(m_external.name, m_external.Spec, false);
+        if (m_built == null) return;
         m_paused = false;
         m_status = TreeStatus.Inactive;
         foreach (var t in m_built.All) t.m_owner = this;
