@@ -24,8 +24,8 @@ public class BehaviorRandom
     }
 
     public virtual void Reseed(int seed) => m_pSource.SetSeed(seed);
-    /// <summary>In [0, 1], both ends included.</summary>
-    public virtual float Value() => m_pSource.NextValue();
+    /// <summary>In [0, 1), so a chance of 1 always passes and a chance of 0 never does.</summary>
+    public virtual float Value() => (m_pSource.NextUInt() >> 8) / 16777216f;
     /// <summary>In [min, max], both ends included.</summary>
     public virtual float Range(float min, float max) => m_pSource.NextFloat(min, max);
     /// <summary>In [min, max), max excluded.</summary>
