@@ -32,6 +32,7 @@ public static class CheckScenes
         Add("MatchCheck", MatchCheck.Build);
         Add("CheckItems", ItemsCheck.Build);
         Add("CheckRecoil", RecoilCheck.Build);
+        Add("CheckAITasks", AITaskCheck.Build);
     }
 
     // the debug view belongs to the check scenes
