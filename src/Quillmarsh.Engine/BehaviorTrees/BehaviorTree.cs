@@ -159,10 +159,13 @@ public sealed class BehaviorTree : Behaviour
         }
         bool isDecorator = p is Decorator;
         int guard = children.Count * 2 + 4;
-        while (p.CanExecute())
+        // a child still running goes on first; the parent chooses only the child after it
+        int resume = p.m_runningChild;
+        while (resume >= 0 || p.CanExecute())
         {
             if (--guard < 0) return TreeStatus.Running;   // a parent that never stops choosing: resume next tick
-            int i = p.CurrentChildIndex();
+            int i = resume >= 0 ? resume : p.CurrentChildIndex();
+            resume = -1;
             if (i < 0 || i >= children.Count) break;
             var child = children[i];
             if (child.disabled) { p.OnChildSkipped(i); continue; }

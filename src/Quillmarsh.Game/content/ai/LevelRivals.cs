@@ -18,12 +18,15 @@ public sealed class LevelRivals : Behaviour
         (CharacterContent.HeroKind, new Vector3(7f, 0f, 5f)),
     ];
 
+    /// <summary>Off, the level has no rivals (a benchmark's steady frame: a crouch reshapes the capsule).</summary>
+    public static bool m_bPlace = true;
+
     public readonly List<Role> m_pRoles = new();
     bool m_bMade;
 
     public override void Update()
     {
-        if (m_bMade) return;
+        if (m_bMade || !m_bPlace) return;
         var match = Match.Instance;
         if (match == null || match.m_eMatchState != EMatchState.Start) return;
         m_bMade = true;

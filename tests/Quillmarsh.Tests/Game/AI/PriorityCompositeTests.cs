@@ -109,6 +109,21 @@ public class PriorityCompositeTests
     }
 
     [Fact]
+    public void A_running_child_goes_on_past_the_end_of_its_window_without_a_new_draw()
+    {
+        using var w = new AIWorld();
+        var role = w.Ai(-3, Vector3.Zero);
+        var tree = w.Run(role, new TreeSpec(Choice(nameof(TimeRandomPrioritySelector), [1, 1], M("a"), M("long", TreeStatus.Success, 3))));
+        w.Random.Floats.Enqueue(5f);
+        w.Random.Ints.Enqueue(1);
+        Assert.Equal(TreeStatus.Running, tree.Tick());
+        w.StepSeconds(6f);
+        Assert.Equal(TreeStatus.Running, tree.Tick());
+        Assert.Equal(new[] { "long" }, Mark.Runs);
+        Assert.Equal(1, w.Random.IntDraws);
+    }
+
+    [Fact]
     public void No_weight_at_all_runs_no_child()
     {
         using var w = new AIWorld();
