@@ -5,9 +5,56 @@ using Quillmarsh.Game;
 
 namespace Quillmarsh.Tests.Game.AI;
 
+/// <summary>Finds the role's nearest stand-in: the role itself, kept for later tasks.</summary>
+public sealed class FindsOwnRole : BaseConditional
+{
+    [NonSerialized] public Character? m_pOtherCharacter;
+    public override TreeStatus OnUpdate() { m_pOtherCharacter = m_pRole; return m_pRole != null ? TreeStatus.Success : TreeStatus.Failure; }
+    public override T? GetResult<T>() where T : class => ResultAs<T>(m_pOtherCharacter);
+}
+
+/// <summary>Succeeds when the condition it refers to hands out a character (or a town, when asked).</summary>
+public sealed class RefersToFound : BaseConditional
+{
+    public BaseConditional? m_pBaseConditional;
+    public bool m_bTown;
+    public override TreeStatus OnUpdate()
+    {
+        var referred = m_pBaseConditional;
+        if (referred == null) return TreeStatus.Failure;
+        bool found = m_bTown ? referred.GetResult<Town>() != null : referred.GetResult<Character>() != null;
+        return found ? TreeStatus.Success : TreeStatus.Failure;
+    }
+}
+
 [Collection("Host")]
 public class ConditionTests
 {
+    static ConditionTests()
+    {
+        TaskRegistry.Register<FindsOwnRole>(nameof(FindsOwnRole));
+        TaskRegistry.Register<RefersToFound>(nameof(RefersToFound));
+    }
+
+    [Fact]
+    public void A_referrer_reads_what_its_condition_found_and_sees_nothing_before_it_ran_or_of_another_type()
+    {
+        using var w = new AIWorld();
+        var role = w.Ai(-3, Vector3.Zero);
+        var tree = w.Run(role, new TreeSpec(new TaskSpec("Sequence").Add(
+            new TaskSpec(nameof(RefersToFound)).Set("m_pBaseConditional", new TaskRef("finder")),
+            new TaskSpec(nameof(FindsOwnRole)).Id("finder"),
+            new TaskSpec(nameof(RefersToFound)).Set("m_pBaseConditional", new TaskRef("finder")),
+            new TaskSpec(nameof(RefersToFound)).Set("m_pBaseConditional", new TaskRef("finder")).Set("m_bTown", true))));
+        var children = ((ParentTask)tree.RootTask!).Children;
+        // before the finder ever ran
+        Assert.Equal(TreeStatus.Failure, tree.Tick());
+        Assert.Equal(TreeStatus.Success, children[1].OnUpdate());
+        Assert.Equal(TreeStatus.Success, children[2].OnUpdate());
+        Assert.Equal(TreeStatus.Failure, children[3].OnUpdate());
+        Assert.Same(role, ((BaseConditional)children[1]).GetResult<Unit>());
+    }
+
     static T Only<T>(BehaviorTree tree) where T : TreeTask => (T)tree.RootTask!;
 
     [Theory]
