@@ -17,6 +17,8 @@ public class GameFrameBenchmark
         m_host = new HeadlessHost();
         // the level's player stands still instead of showing off its effects
         CombatEffectsDemo.m_bAutoPlay = false;
+        // the rivals' trees are measured by their own benchmark
+        LevelRivals.m_bPlace = false;
         GameContent.Register();
         // the terms were accepted on an earlier start, so the loading screen goes on to the lobby
         Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);

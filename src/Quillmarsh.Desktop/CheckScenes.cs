@@ -36,6 +36,7 @@ public static class CheckScenes
         Add("CheckCutscene", CutsceneCheck.Build);
         Add("CheckSkillUnits", SkillUnitsCheck.Build);
         Add("CheckHud", HudCheck.Build);
+        Add("CheckAITasks", AITaskCheck.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -25,6 +25,8 @@ public sealed class BehaviorTree : Behaviour
         set
         {
             if (ReferenceEquals(value, m_external)) return;
+            // a refused description leaves the runner with the tree it had
+            if (value != null && !value.IsLoadable) return;
             StopTree();
             m_external = value;
             if (value != null && isActiveAndEnabled && startWhenEnabled) EnableBehavior();
@@ -59,7 +61,9 @@ public sealed class BehaviorTree : Behaviour
     {
         if (m_external == null) return;
         if (m_built != null) { m_paused = false; return; }
-        m_built = TreeLoader.Load(m_external.name, m_external.Spec);
+        if (!m_external.IsLoadable) return;
+        m_built = TreeLoader.Load(m_external.name, m_external.Spec, false);
+        if (m_built == null) return;
         m_paused = false;
         m_status = TreeStatus.Inactive;
         foreach (var t in m_built.All) t.m_owner = this;
@@ -155,10 +159,13 @@ public sealed class BehaviorTree : Behaviour
         }
         bool isDecorator = p is Decorator;
         int guard = children.Count * 2 + 4;
-        while (p.CanExecute())
+        // a child still running goes on first; the parent chooses only the child after it
+        int resume = p.m_runningChild;
+        while (resume >= 0 || p.CanExecute())
         {
             if (--guard < 0) return TreeStatus.Running;   // a parent that never stops choosing: resume next tick
-            int i = p.CurrentChildIndex();
+            int i = resume >= 0 ? resume : p.CurrentChildIndex();
+            resume = -1;
             if (i < 0 || i >= children.Count) break;
             var child = children[i];
             if (child.disabled) { p.OnChildSkipped(i); continue; }

@@ -51,7 +51,19 @@ public sealed class TreeSpec
 public sealed class ExternalBehaviorTree : EngineObject
 {
     public TreeSpec Spec { get; }
+    // 0 not checked yet, 1 loads, -1 refused
+    [NonSerialized] int m_checked;
     public ExternalBehaviorTree(string name, TreeSpec spec) { this.name = name; Spec = spec; }
+
+    /// <summary>Whether the description loads with every node resolved; the first call checks it and logs a refusal once.</summary>
+    public bool IsLoadable
+    {
+        get
+        {
+            if (m_checked == 0) m_checked = TreeLoader.Load(name, Spec, true) != null ? 1 : -1;
+            return m_checked > 0;
+        }
+    }
 
     /// <summary>Makes the asset and registers it with the resources under its path.</summary>
     public static ExternalBehaviorTree Register(string path, TreeSpec spec)
@@ -124,7 +136,13 @@ public static class TaskRegistry
     }
 }
 
-/// <summary>Turns a description into fresh task objects for one runner.</summary>
+/// <summary>
+/// Turns a description into fresh task objects for one runner. A description that names a task type that is
+/// not registered, a field the task does not have, a value that does not fit its field (an enumeration name
+/// that is not a value among them) or a task id no task has is refused whole: one line names the tree, the
+/// node and the value, and no tree is made. The first load of an asset checks it; later loads of a checked
+/// asset make its tasks without a word.
+/// </summary>
 internal static class TreeLoader
 {
     internal sealed class Built
@@ -134,7 +152,25 @@ internal static class TreeLoader
         public readonly Dictionary<string, SharedVariable> Variables = new(StringComparer.Ordinal);
     }
 
-    public static Built Load(string treeName, TreeSpec spec)
+    sealed class Context
+    {
+        public string Tree = "";
+        public bool Report;
+        public string? Error;
+        public int Node;
+        public readonly List<(TreeTask task, FieldInfo field, object value, string node)> Refs = new();
+        public readonly Dictionary<string, TreeTask> ById = new(StringComparer.Ordinal);
+
+        public void Fail(string node, string what)
+        {
+            if (Error != null) return;
+            Error = $"Behaviour tree '{Tree}' is refused: node {node}: {what}";
+            if (Report) Log.Error(Error);
+        }
+    }
+
+    /// <summary>Fresh tasks for one runner, or null when the description is refused (logged when <paramref name="report"/>).</summary>
+    public static Built? Load(string treeName, TreeSpec spec, bool report = true)
     {
         var built = new Built();
         foreach (var v in spec.Variables)
@@ -143,45 +179,44 @@ internal static class TreeLoader
             copy.IsShared = true;
             built.Variables[v.Name] = copy;
         }
-        var refs = new List<(TreeTask task, FieldInfo field, object value)>();
-        var byId = new Dictionary<string, TreeTask>(StringComparer.Ordinal);
-        built.Root = Make(treeName, spec.Root, built, refs, byId);
-        foreach (var (task, field, value) in refs) ResolveRef(treeName, task, field, value, byId);
-        return built;
+        var ctx = new Context { Tree = treeName, Report = report };
+        built.Root = Make(ctx, spec.Root, built);
+        if (ctx.Error == null)
+            foreach (var (task, field, value, node) in ctx.Refs) ResolveRef(ctx, task, field, value, node);
+        return ctx.Error == null ? built : null;
     }
 
-    static TreeTask? Make(string tree, TaskSpec spec, Built built, List<(TreeTask, FieldInfo, object)> refs, Dictionary<string, TreeTask> byId)
+    static TreeTask? Make(Context ctx, TaskSpec spec, Built built)
     {
+        string node = $"{ctx.Node++} ({spec.Type})";
         var task = TaskRegistry.Create(spec.Type);
-        if (task == null)
-        {
-            Log.Error($"Behaviour tree '{tree}': the task type '{spec.Type}' is not registered; the node and its children are left out");
-            return null;
-        }
+        if (task == null) { ctx.Fail(node, $"the task type '{spec.Type}' is not registered"); return null; }
         built.All.Add(task);
         var fields = TaskRegistry.FieldsOf(task.GetType());
         foreach (var (name, value) in spec.Fields)
         {
-            if (!fields.TryGetValue(name, out var f)) { Log.Error($"Behaviour tree '{tree}': {spec.Type} has no field '{name}'"); continue; }
-            if (value is TaskRef || value is IEnumerable<TaskRef>) { refs.Add((task, f, value)); continue; }
-            if (!TrySet(task, f, value, built)) Log.Error($"Behaviour tree '{tree}': the value '{value}' does not fit {spec.Type}.{name} ({f.FieldType.Name})");
+            if (!fields.TryGetValue(name, out var f)) { ctx.Fail(node, $"{spec.Type} has no field '{name}'"); return null; }
+            if (value is TaskRef || value is IEnumerable<TaskRef>) { ctx.Refs.Add((task, f, value, node)); continue; }
+            if (!TrySet(ctx, node, task, f, value, built)) { ctx.Fail(node, $"the value '{value}' does not fit {spec.Type}.{name} ({f.FieldType.Name})"); return null; }
         }
-        if (task.id.Length > 0) byId[task.id] = task;
+        var fault = task.CheckSettings();
+        if (fault != null) { ctx.Fail(node, fault); return null; }
+        if (task.id.Length > 0) ctx.ById[task.id] = task;
         if (task is ParentTask p)
         {
             foreach (var c in spec.Children)
             {
-                var child = Make(tree, c, built, refs, byId);
-                if (child == null) continue;
-                if (p.m_children.Count >= p.MaxChildren) { Log.Error($"Behaviour tree '{tree}': {spec.Type} takes at most {p.MaxChildren} child"); continue; }
+                var child = Make(ctx, c, built);
+                if (child == null) return null;
+                if (p.m_children.Count >= p.MaxChildren) { ctx.Fail(node, $"{spec.Type} takes at most {p.MaxChildren} child"); return null; }
                 p.m_children.Add(child);
             }
         }
-        else if (spec.Children.Count > 0) Log.Error($"Behaviour tree '{tree}': {spec.Type} is a leaf; its children are left out");
+        else if (spec.Children.Count > 0) { ctx.Fail(node, $"{spec.Type} is a leaf and takes no children"); return null; }
         return task;
     }
 
-    static bool TrySet(TreeTask task, FieldInfo f, object? value, Built built)
+    static bool TrySet(Context ctx, string node, TreeTask task, FieldInfo f, object? value, Built built)
     {
         var t = f.FieldType;
         if (typeof(SharedVariable).IsAssignableFrom(t))
@@ -190,11 +225,8 @@ internal static class TreeLoader
             {
                 if (built.Variables.TryGetValue(vr.Name, out var shared) && t.IsInstanceOfType(shared)) { f.SetValue(task, shared); return true; }
                 if (shared != null) return false;
-                // a name the tree does not declare: the tree gets it, with the type the task wants
-                var made = (SharedVariable)Activator.CreateInstance(t)!;
-                made.Name = vr.Name; made.IsShared = true;
-                built.Variables[vr.Name] = made;
-                f.SetValue(task, made);
+                // a name the tree does not declare: the task keeps its own default
+                if (ctx.Report) Log.Warning($"Behaviour tree '{ctx.Tree}': node {node} names the variable '{vr.Name}', which the tree does not declare; {task.GetType().Name}.{f.Name} keeps its default");
                 return true;
             }
             var own = (SharedVariable)Activator.CreateInstance(t)!;
@@ -223,12 +255,12 @@ internal static class TreeLoader
         return true;
     }
 
-    static void ResolveRef(string tree, TreeTask task, FieldInfo f, object value, Dictionary<string, TreeTask> byId)
+    static void ResolveRef(Context ctx, TreeTask task, FieldInfo f, object value, string node)
     {
         TreeTask? Find(TaskRef r)
         {
-            if (byId.TryGetValue(r.Id, out var t)) return t;
-            Log.Error($"Behaviour tree '{tree}': no task has the id '{r.Id}' ({task.GetType().Name}.{f.Name})");
+            if (ctx.ById.TryGetValue(r.Id, out var t)) return t;
+            ctx.Fail(node, $"no task has the id '{r.Id}' ({task.GetType().Name}.{f.Name})");
             return null;
         }
         var ft = f.FieldType;
@@ -236,16 +268,18 @@ internal static class TreeLoader
         {
             var target = Find(one);
             if (target != null && ft.IsInstanceOfType(target)) f.SetValue(task, target);
-            else if (target != null) Log.Error($"Behaviour tree '{tree}': the task '{one.Id}' ({target.GetType().Name}) does not fit {task.GetType().Name}.{f.Name}");
+            else if (target != null) ctx.Fail(node, $"the task '{one.Id}' ({target.GetType().Name}) does not fit {task.GetType().Name}.{f.Name}");
             return;
         }
         var et = ft.IsArray ? ft.GetElementType() : ft.IsGenericType ? ft.GetGenericArguments()[0] : null;
-        if (et == null) { Log.Error($"Behaviour tree '{tree}': {task.GetType().Name}.{f.Name} takes no list of tasks"); return; }
+        if (et == null) { ctx.Fail(node, $"{task.GetType().Name}.{f.Name} takes no list of tasks"); return; }
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(et))!;
         foreach (var r in (IEnumerable<TaskRef>)value)
         {
             var target = Find(r);
-            if (target != null && et.IsInstanceOfType(target)) list.Add(target);
+            if (target == null) return;
+            if (!et.IsInstanceOfType(target)) { ctx.Fail(node, $"the task '{r.Id}' ({target.GetType().Name}) does not fit {task.GetType().Name}.{f.Name}"); return; }
+            list.Add(target);
         }
         if (ft.IsArray) { var arr = Array.CreateInstance(et, list.Count); list.CopyTo(arr, 0); f.SetValue(task, arr); }
         else f.SetValue(task, list);

@@ -37,6 +37,8 @@ public abstract class TreeTask
     public virtual TreeStatus OnUpdate() => TreeStatus.Success;
     public virtual void OnEnd() { }
     public virtual void OnPause(bool paused) { }
+    /// <summary>What is wrong with the task's settings as a tree gave them, or null; a fault refuses the tree at load.</summary>
+    public virtual string? CheckSettings() => null;
 }
 
 /// <summary>A leaf that does something.</summary>

@@ -74,8 +74,7 @@ public static class CharacterContent
         Body(PersistManager.DefaultHero, BodyKind.Human, new BodyStyle { shirt = new Color(0.25f, 0.45f, 0.85f) }, agent: true, grounder: true, aim: true, lod: true);
         RoleKindContent.Register();
 
-        foreach (var path in new[] { Character.ZombieTreePath, Character.RangeTreePath, Character.FighterTreePath, Character.CloneTreePath })
-            ExternalBehaviorTree.Register(path, new TreeSpec(TaskSpec.Of<Idle>()));
+        AITreeContent.Register();
 
         Effect<HealBuff>(AssetPathTool.GetProjectilePath("HealBuff"), new Color(0.3f, 1f, 0.4f), 0.25f);
         Effect<StunStar>(AssetPathTool.GetProjectilePath("StunStar"), new Color(1f, 0.9f, 0.2f), 0.15f);

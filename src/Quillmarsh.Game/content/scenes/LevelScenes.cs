@@ -50,6 +50,7 @@ public static class LevelScenes
         MatchSceneContent.AddLevelPoints(Vector3.Zero);
         MatchSceneContent.AddModeObjects(new Vector3(-9, 0, -2));
         new GameObject("Level").AddComponent<LevelPlaceholder>();
+        new GameObject("Rivals").AddComponent<LevelRivals>();
         MusicContent.Place();
         QuestLevelText.Add();
         QuestTargetStandIn.AddBehindHill(HillPosition, QuarryPosition);

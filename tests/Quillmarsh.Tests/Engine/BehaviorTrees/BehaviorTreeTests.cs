@@ -191,16 +191,67 @@ public sealed class BehaviorTreeTests
         Assert.Equal(new[] { "start after", "tick after", "end after" }, j);
     }
 
-    [Fact]
-    public void Unknown_task_names_are_refused_and_reported()
+    public static TheoryData<string, TaskSpec> RefusedNodes => new()
+    {
+        { "'System.IO.File' is not registered", new TaskSpec("System.IO.File") },
+        { "Step has no field 'nope'", S("ok").Set("nope", 1) },
+        { "the value 'Sometimes' does not fit Step.result", S("ok").Set("result", "Sometimes") },
+        { "no task has the id 'ghost'", new TaskSpec("SameAs").Set("m_pBaseConditional", new TaskRef("ghost")) },
+        { "Step is a leaf", S("ok").Add(S("child")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedNodes))]
+    public void A_malformed_description_is_refused_whole_and_the_runner_keeps_its_tree(string line, TaskSpec bad)
     {
         using var world = new World();
-        world.Log.Expect("'System.IO.File' is not registered");
-        world.Log.Expect("Step has no field 'nope'");
-        var spec = new TreeSpec(new TaskSpec("Sequence").Add(new TaskSpec("System.IO.File"), S("ok").Set("nope", 1)));
+        world.Log.Expect("Behaviour tree 'BehaviorTree/Bad' is refused: node 2 (" + bad.Type + ")");
+        world.Log.Expect(line);
+        var (tree, j) = Make(world, new TreeSpec(S("old", 10)));
+        tree.Tick();
+        var refused = new ExternalBehaviorTree("BehaviorTree/Bad", new TreeSpec(new TaskSpec("Sequence").Add(S("first"), bad, S("after"))));
+        tree.externalBehavior = refused;
+        Assert.NotSame(refused, tree.externalBehavior);
+        tree.Tick();
+        Assert.Equal(2, j.Count(l => l == "tick old"));
+        Assert.DoesNotContain("start first", j);
+        // refused once, and said once
+        tree.externalBehavior = refused;
+        Assert.Equal(1, world.Log.Lines.Count(l => l.message.Contains("is refused")));
+    }
+
+    [Fact]
+    public void A_variable_the_tree_does_not_declare_keeps_the_task_default_with_one_warning()
+    {
+        using var world = new World();
+        var spec = new TreeSpec(new TaskSpec("ReadIndex").Set("Index", new VarRef("Undeclared")).Set("Name", "x"));
         var (tree, j) = Make(world, spec);
+        var other = new GameObject("Other");
+        other.AddComponent<Journal>();
+        var otherTree = other.AddComponent<BehaviorTree>();
+        otherTree.externalBehavior = tree.externalBehavior;
+        tree.Tick();
+        otherTree.Tick();
+        Assert.Equal(new[] { "index 0 x" }, j);
+        Assert.Equal(1, world.Log.Lines.Count(l => l.level == LogLevel.Warning && l.message.Contains("'Undeclared'")));
+        Assert.Null(tree.GetVariable("Undeclared"));
+    }
+
+    [Theory]
+    [InlineData("Sequence", TreeStatus.Failure)]
+    [InlineData("Selector", TreeStatus.Success)]
+    [InlineData("Parallel", TreeStatus.Failure)]
+    public void A_child_that_ends_Inactive_counts_as_a_failure(string parent, TreeStatus expected)
+    {
+        using var world = new World();
+        var spec = new TreeSpec(new TaskSpec(parent).Add(S("quiet", 0, TreeStatus.Inactive), S("after")));
+        var (tree, j) = Make(world, spec);
+        Assert.Equal(expected, tree.Tick());
+        // a sequence and a parallel stop at it; a selector goes on to the next child
+        Assert.Equal(parent == "Selector", j.Contains("start after"));
+        var inverted = new TreeSpec(new TaskSpec("Inverter").Add(S("quiet", 0, TreeStatus.Inactive)));
+        tree.externalBehavior = new ExternalBehaviorTree("BehaviorTree/Inverted", inverted);
         Assert.Equal(TreeStatus.Success, tree.Tick());
-        Assert.Contains("tick ok", j);
     }
 
     [Fact]

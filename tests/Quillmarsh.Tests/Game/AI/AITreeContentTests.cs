@@ -1,0 +1,47 @@
+using System.Numerics;
+using Quillmarsh.Engine;
+using Quillmarsh.Engine.BehaviorTrees;
+using Quillmarsh.Game;
+
+namespace Quillmarsh.Tests.Game.AI;
+
+[Collection("Host")]
+public class AITreeContentTests
+{
+    public static TheoryData<string> Paths => new(AITreeContent.TreePaths);
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void Every_game_tree_loads_whole_and_its_role_presses_its_controls(string path)
+    {
+        using var w = new AIWorld();
+        BehaviorRandom.Use(new BehaviorRandom(11));
+        var role = w.Ai(-3, Vector3.Zero);
+        var asset = Resources.Load<ExternalBehaviorTree>(path);
+        Assert.NotNull(asset);
+        Assert.True(asset!.IsLoadable);
+        int calls = 0;
+        bool pressed = false;
+        role.m_pBehaviourTree!.externalBehavior = asset;
+        Assert.Same(asset, role.m_pBehaviourTree.externalBehavior);
+        for (int i = 0; i < 1200; i++)
+        {
+            role.m_pBehaviourTree.Tick();
+            w.Step();
+            bool now = role.m_bPressA || role.m_bPressB;
+            if (now && !pressed) calls++;
+            pressed = now;
+        }
+        Assert.True(calls > 0);
+    }
+
+    [Fact]
+    public void Every_game_task_is_registered_under_its_class_name()
+    {
+        AITaskTypes.Register();
+        var types = typeof(BaseAction).Assembly.GetTypes();
+        foreach (var t in types)
+            if (!t.IsAbstract && typeof(TreeTask).IsAssignableFrom(t) && t.Namespace == "Quillmarsh.Game")
+                Assert.True(TaskRegistry.IsRegistered(t.Name), t.Name);
+    }
+}
