@@ -84,17 +84,13 @@ public class Explosion : PoolUnitBase
         return count > colliders.Length ? colliders.Length : count;
     }
 
-    protected static Character? CharacterOf(Collider collider)
-    {
-        var root = collider.transform.root;
-        return root != null ? root.GetComponent<Character>() : null;
-    }
+    protected static Character? CharacterOf(Collider collider) => collider.GetComponentInParent<Character>();
 
     /// <summary>1 at the centre falling to 0 at the rim, or 1 throughout when the blast ignores distance.</summary>
-    public float Attenuation(Vector3 offset, float radius)
+    public static float Attenuation(float distance, float radius, bool ignoreDistance)
     {
-        if (m_bIgnoreDistanceAttenuation) return 1f;
-        float k = radius > 0f ? 1f - offset.Length() / radius : 0f;
+        if (ignoreDistance) return 1f;
+        float k = radius > 0f ? 1f - distance / radius : 0f;
         return k < 0f ? 0f : k > 1f ? 1f : k;
     }
 
@@ -102,7 +98,7 @@ public class Explosion : PoolUnitBase
     protected bool HitCharacter(Character c, Character? owner, float damage, float radius, float scale)
     {
         var offset = c.LocalPosCache - m_vCenter;
-        float k = Attenuation(offset, radius);
+        float k = Attenuation(offset.Length(), radius, m_bIgnoreDistanceAttenuation);
         bool headHit = c.BeHit(owner, scale * k * damage, StaticInfo.CharacterLayerMask);
         var force = offset * (PushPerUnit * k);
         OnCharacterHit(c, force);
@@ -119,8 +115,7 @@ public class Explosion : PoolUnitBase
 
     protected static void HitVehicle(Collider collider, Character? owner, float damage)
     {
-        var root = collider.transform.root;
-        var vehicle = root != null ? root.GetComponent<Vehicle>() : null;
+        var vehicle = collider.GetComponentInParent<Vehicle>();
         if (vehicle == null) return;
         var hit = VehicleBeHit;
         if (hit != null) hit(vehicle, owner, VehicleDamage(vehicle, owner, damage));
