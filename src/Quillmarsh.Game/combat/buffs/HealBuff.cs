@@ -67,9 +67,9 @@ public class AssaultBuff : BuffUnitBase
         float remaining = Remaining;
         target.m_pTemporaryAnimationSpeedClock.Set(remaining, 2f);
         target.m_pTemporaryGunRecoilSpeedClock.Set(remaining, 0.5f);
-        float max = target.MaxStamina();
-        target.m_pTemporaryStaminaClock.Set(remaining, 10f * max);
-        target.m_pCurrentData.m_fStamina = max;
+        target.m_pTemporaryStaminaClock.Set(remaining, 10f * target.MaxStamina());
+        // the maximum now holds the extra stamina as well
+        target.m_pCurrentData.m_fStamina = target.MaxStamina();
         var item = target.m_pAcitveItem;
         if (item != null && HoldsGun(item)) item.m_pCurrentData.m_iMagAmmo = FilledMagazine(item.m_pCurrentData.m_iMagAmmo, item.m_pInitialData!.m_iMagAmmo);
         PlayPlain(target);
