@@ -32,6 +32,7 @@ public static class CheckScenes
         Add("MatchCheck", MatchCheck.Build);
         Add("CheckItems", ItemsCheck.Build);
         Add("CheckRecoil", RecoilCheck.Build);
+        Add("SkillCheck", SkillCheck.Build);
     }
 
     // the debug view belongs to the check scenes
