@@ -48,7 +48,7 @@ public class InGamePanelBenchmark : CharacterBenchBase
         foreach (var entry in StaticInfo.Instance.m_pMagicInitialData)
         {
             if (entry.Value.m_fCD <= 0f) continue;
-            player.m_pCurrentMagicDict[entry.Key] = new Magic { m_eMagic = entry.Key, m_iIndex = slot, m_fCD = 1e6f };
+            player.m_pCurrentMagicDict[entry.Key] = new Magic(entry.Key, slot) { m_fCD = 1e6f };
             if (++slot == InGamePanel.SkillButtonCount) break;
         }
         m_panel.RefreshInfo();

@@ -5,24 +5,6 @@ using Quillmarsh.Game;
 
 namespace Quillmarsh.Bench;
 
-/// <summary>A slowing buff that marks its target for its second, as the real one does, without its speed work.</summary>
-public sealed class BenchSlowBuff : PoolUnitBase, IDecelerationAreaBuff
-{
-    Character? m_pTarget;
-
-    public void CastDamage(Character target, DecelerationArea area, Vector3 centre)
-    {
-        m_pTarget = target;
-        target.m_pPlayingBuffHashSet.Add(EBuffType.DecelerationAreaBuff);
-    }
-
-    public override void OnPush()
-    {
-        if (m_pTarget != null) m_pTarget.m_pPlayingBuffHashSet.Remove(EBuffType.DecelerationAreaBuff);
-        m_pTarget = null;
-    }
-}
-
 /// <summary>200 live area units among 300 characters: heal circles, poison clouds and slowing fields doing their range queries and buffs.</summary>
 [MemoryDiagnoser]
 public class AreaSkillUnitFrameBenchmark
@@ -36,7 +18,6 @@ public class AreaSkillUnitFrameBenchmark
         DefinitionTables.Build();
         AssetContent.Register();
         CharacterContent.Register();
-        Resources.RegisterPrefab(AssetPathTool.GetProjectilePath("DecelerationAreaBuff"), static go => go.AddComponent<BenchSlowBuff>());
         SceneManager.AddScene("AreaSkillBench", static () =>
         {
             new GameObject("GameManager").AddComponent<GameManager>();

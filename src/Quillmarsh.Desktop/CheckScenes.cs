@@ -37,6 +37,7 @@ public static class CheckScenes
         Add("CheckSkillUnits", SkillUnitsCheck.Build);
         Add("CheckHud", HudCheck.Build);
         Add("CheckAITasks", AITaskCheck.Build);
+        Add("SkillCheck", SkillCheck.Build);
     }
 
     // the debug view belongs to the check scenes

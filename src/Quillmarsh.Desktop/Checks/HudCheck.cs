@@ -116,7 +116,7 @@ public sealed class HudCheckDriver : Behaviour
         foreach (var definition in StaticInfo.Instance.m_pMagicInitialData.Values)
         {
             if (definition.m_fCD <= 0f || definition.m_bAuraOrPassive) continue;
-            Magic.AddMagic(player, definition);
+            Magic.Learn(player, definition);
             if (++added == InGamePanel.SkillButtonCount) break;
         }
         player.m_pAcitveItem = m_gun;

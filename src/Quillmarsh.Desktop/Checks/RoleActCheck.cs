@@ -157,7 +157,7 @@ public sealed class RoleActCheckDriver : Behaviour
         }
         m_player = Role(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, -2), PlayerBackPack(match));
         foreach (var skill in s_skills)
-            if (StaticInfo.Instance.m_pMagicInitialData.TryGetValue(skill, out var definition)) Magic.AddMagic(m_player, definition);
+            if (StaticInfo.Instance.m_pMagicInitialData.TryGetValue(skill, out var definition)) Magic.Learn(m_player, definition);
         match.SetSelectedRole(m_player);
         // the rival fights with the same kit, so its blows land too
         m_rival = Role(CharacterContent.HeroKind, 30001, ETeam.TeamB, new Vector3(0.3f, 0, -0.3f), PlayerBackPack(match));

@@ -159,7 +159,7 @@ public sealed class RoleCheckDriver : Behaviour
         m_player = Make(CharacterContent.HeroKind, 0, ETeam.TeamA, Vector3.Zero);
         // The hero kinds get their skills with the hero work; the check teaches four so their buttons show.
         foreach (var skill in s_playerSkills)
-            if (StaticInfo.Instance.m_pMagicInitialData.TryGetValue(skill, out var definition)) Magic.AddMagic(m_player, definition);
+            if (StaticInfo.Instance.m_pMagicInitialData.TryGetValue(skill, out var definition)) Magic.Learn(m_player, definition);
         m_player.Init(0, CharacterContent.HeroKind, ETeam.TeamA, Vector3.Zero, Quaternion.Identity, false, false, null, null, false, false, false);
         foreach (var (kind, id, team, at) in s_near) Make(kind, id, team, at);
         m_stealthTarget = m_roles.Find(r => r.m_iId == 20002)!;

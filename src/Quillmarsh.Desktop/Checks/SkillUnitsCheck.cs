@@ -20,7 +20,6 @@ public static class SkillUnitsCheck
         RoleCheck.Block("Field", ground, new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), Quaternion.Identity, new Color(0.4f, 0.52f, 0.32f));
         RoleCheck.Block("Shelf", ground, new Vector3(6f, 0.4f, 8f), new Vector3(4f, 0.8f, 1.2f), Quaternion.Identity, new Color(0.5f, 0.38f, 0.25f));
         // the slowing buff's own work arrives with the buffs; the check shows the field through this one
-        Resources.RegisterPrefab(AssetPathTool.GetProjectilePath("DecelerationAreaBuff"), static go => go.AddComponent<CheckSlowBuff>());
         UiContent.AddSceneInterface();
         InGamePanelCheck.Build();
         new GameObject("Skill units check").AddComponent<SkillUnitsCheckDriver>();
@@ -28,27 +27,6 @@ public static class SkillUnitsCheck
         title.text = "Skill units: 1 heal 2 slow 3 turret 4 jet 5 flight 6 stealth 7 meditate 8 clones 9 stomp 0 stone T track heal Y steal U poison G gold";
         title.size = 18;
         new GameObject("Frame counter").AddComponent<FrameCounter>();
-    }
-}
-
-/// <summary>A second of slowness on whoever stands in a slowing field.</summary>
-public sealed class CheckSlowBuff : PoolUnitBase, IDecelerationAreaBuff
-{
-    Character? m_pTarget;
-
-    public void CastDamage(Character target, DecelerationArea area, Vector3 centre)
-    {
-        m_pTarget = target;
-        target.m_pPlayingBuffHashSet.Add(EBuffType.DecelerationAreaBuff);
-        target.m_fTemporarySpeed = -3f;
-        target.m_pTemporarySpeedClock.Begin(1f);
-        transform.position = target.LocalPosCache;
-    }
-
-    public override void OnPush()
-    {
-        if (m_pTarget != null) m_pTarget.m_pPlayingBuffHashSet.Remove(EBuffType.DecelerationAreaBuff);
-        m_pTarget = null;
     }
 }
 

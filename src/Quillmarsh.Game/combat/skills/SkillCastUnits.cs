@@ -65,26 +65,6 @@ public partial class CeleritySpell : PoolUnitBase
     }
 }
 
-/// <summary>Marks its owner while it lives, so a second cast does not stack.</summary>
-public partial class AssaultBuff : PoolUnitBase
-{
-    public Role? m_pOwner;
-
-    public void CastDamage(Role caster)
-    {
-        m_pOwner = caster;
-        caster.m_pPlayingBuffHashSet.Add(EBuffType.Assault);
-        transform.position = caster.LocalPosCache;
-        m_iLocalPosFrameCount = Stale;
-    }
-
-    public override void OnPush()
-    {
-        if (m_pOwner != null) m_pOwner.m_pPlayingBuffHashSet.Remove(EBuffType.Assault);
-        m_pOwner = null;
-    }
-}
-
 public partial class SilenceSpell : PoolUnitBase
 {
     public Role? m_pOwner;
@@ -107,23 +87,6 @@ public partial class TauntSpell : PoolUnitBase
     {
         m_pOwner = caster;
         transform.position = caster.OffsetHipPos();
-        m_iLocalPosFrameCount = Stale;
-    }
-
-    public override void OnPush() => m_pOwner = null;
-}
-
-public partial class SelfExplosion : PoolUnitBase
-{
-    public Role? m_pOwner;
-    public float m_fDamage, m_fRadius;
-
-    public void CastDamage(Role caster, Vector3 position, float damage, float radius)
-    {
-        m_pOwner = caster;
-        m_fDamage = damage;
-        m_fRadius = radius;
-        transform.position = position;
         m_iLocalPosFrameCount = Stale;
     }
 

@@ -82,6 +82,7 @@ public static class CharacterContent
         MatchContent.RegisterLevelUp();
         RoleActionContent.Register();
         SkillUnitContent.Register();
+        SkillEffectContent.Register();
     }
 
     /// <summary>
@@ -120,6 +121,8 @@ public static class CharacterContent
             character.m_pCharacterController.keepWhenInactive = true;
             character.m_pCapsuleCollider = modelObject.AddComponent<CapsuleCollider>();
             character.m_pCapsuleCollider.isTrigger = true;
+            // the one whole-body collider of a character: a blast meets each character once
+            modelObject.layer = StaticInfo.WholeBodyLayer;
             if (agent) character.m_pNavMeshAgent = modelObject.AddComponent<NavMeshAgent>();
             if (character is Role role)
             {

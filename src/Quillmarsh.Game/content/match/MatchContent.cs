@@ -4,8 +4,8 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The match's pooled assets that warm before play and have no effect work of their own yet (blasts, gas
-/// and the plain projectiles get a small plain unit), the noise, and the level-up sparkle. Casings, impacts
+/// The match's pooled assets that warm before play and have no effect work of their own yet (gas and the
+/// plain projectiles get a small plain unit), the blasts and buffs, the noise, and the level-up sparkle. Casings, impacts
 /// and the flash burst come from the combat effects' content.
 /// </summary>
 public static class MatchContent
@@ -14,7 +14,6 @@ public static class MatchContent
 
     public static void Register()
     {
-        Plain(Match.ExplosionPath, new Color(1f, 0.55f, 0.15f), 0.6f);
         Plain(Match.ArrowPath, new Color(0.55f, 0.4f, 0.25f), 0.04f);
         Plain(Match.BulletPath, new Color(1f, 0.85f, 0.4f), 0.03f);
         Plain(Match.RocketPath, new Color(0.5f, 0.5f, 0.5f), 0.1f);

@@ -130,10 +130,14 @@ public static class CombatEffectContent
         go.AddComponent<SkillFlashbang>().m_pRigidbody = body;
     }
 
-    /// <summary>A white burst with a bright core.</summary>
+    /// <summary>A white burst with a bright core and a sharp crack.</summary>
     static void BuildFlashExplosion(GameObject go)
     {
-        go.AddComponent<ParticlePoolUnit>();
+        var unit = go.AddComponent<FlashExplosion>();
+        var source = go.AddComponent<AudioSource>();
+        source.clip = SoundSynth.Impact(ImpactSound.Metal, 1);
+        source.playOnAwake = false;
+        unit.m_pAudioSource = source;
         var flash = go.AddComponent<ParticleSystem>();
         flash.material = Additive;
         flash.main.loop = false;

@@ -17,12 +17,11 @@ public sealed class CombatEffectsDemo : Behaviour
     public static bool m_bAutoPlay = true;
 
     Role? m_pPlayer;
-    readonly Magic m_pMagic = new();
+    readonly Magic m_pMagic = new(EMagicType.None, 0);
     UnitPool<Casing>? m_pCasingPool;
     UnitPool<ImpactEffect>? m_pImpactPool;
     UnitPool<SkillFlashbang>? m_pGrenadePool;
     float m_fLastInput = -100f, m_fNextShot, m_fNextThrow;
-    static readonly Action<PoolUnitBase, Character?> s_pBlind = Blind;
 
     static CombatEffectsDemo() => EngineReset.Register(static () => m_bAutoPlay = true);
 
@@ -38,7 +37,6 @@ public sealed class CombatEffectsDemo : Behaviour
         m_pCasingPool = new UnitPool<Casing>(Casing.AssetPath);
         m_pImpactPool = new UnitPool<ImpactEffect>(ImpactEffect.ConcretePath);
         m_pGrenadePool = new UnitPool<SkillFlashbang>(CombatEffectContent.FlashbangPath);
-        SkillFlashbang.CastExplosion = s_pBlind;
         Warm(m_pCasingPool, 4);
         Warm(m_pImpactPool, 12);
         Warm(m_pGrenadePool, 2);
@@ -58,22 +56,6 @@ public sealed class CombatEffectsDemo : Behaviour
             if (unit != null) taken.Add(unit);
         }
         for (int i = 0; i < taken.Count; i++) taken[i].Collect();
-    }
-
-    public override void OnDestroy()
-    {
-        if (SkillFlashbang.CastExplosion == s_pBlind) SkillFlashbang.CastExplosion = null;
-    }
-
-    static void Blind(PoolUnitBase explosion, Character? caster)
-    {
-        var match = Match.Instance;
-        var lens = LensEffect.Instance;
-        if (match == null || match.m_pPlayer == null || lens == null) return;
-        // a flash seen from near enough, not one behind the view
-        var toward = explosion.transform.position - CameraManager.PosCache;
-        float distance = toward.Length();
-        if (distance < BlindRange && (distance < 1f || Vector3.Dot(toward / distance, CameraManager.ForwardCache) > 0.5f)) lens.PlayBlindness(BlindSeconds);
     }
 
     public override void Update()

@@ -18,11 +18,11 @@ public class SkillFlashbang : PoolUnitBase
     public Clock m_pFuseClock = new(FuseSeconds);
     public Rigidbody? m_pRigidbody;
 
-    /// <summary>Armed grenades, rockets and other area dangers; until the match keeps this set, the grenades keep it.</summary>
+    /// <summary>Armed grenades outside a match; in a match they join the match's own set of area dangers.</summary>
     public static readonly HashSet<Unit> m_pAllDamageUnitHashSet = new();
-    static UnitPool<PoolUnitBase>? s_pFlashExplosionPool;
+    static UnitPool<FlashExplosion>? s_pFlashExplosionPool;
 
-    /// <summary>What a flash explosion does when it goes off at its place, given the caster; the combat work supplies it.</summary>
+    /// <summary>Told of each burst after it went off, with the caster.</summary>
     public static Action<PoolUnitBase, Character?>? CastExplosion;
 
     static SkillFlashbang() => EngineReset.Register(static () =>
@@ -32,7 +32,37 @@ public class SkillFlashbang : PoolUnitBase
         CastExplosion = null;
     });
 
-    public static UnitPool<PoolUnitBase> FlashExplosionPool => s_pFlashExplosionPool ??= new UnitPool<PoolUnitBase>(FlashExplosionPath);
+    /// <summary>The match's flash explosions; a grenade thrown outside a match keeps a pool of its own.</summary>
+    public static UnitPool<FlashExplosion> FlashExplosionPool
+    {
+        get
+        {
+            var match = Match.Instance;
+            if (match != null) return match.m_pFlashExplosionPool;
+            return s_pFlashExplosionPool ??= new UnitPool<FlashExplosion>(FlashExplosionPath);
+        }
+    }
+
+    /// <summary>Whether the unit is listed among the armed area dangers.</summary>
+    public static bool IsDanger(Unit unit)
+    {
+        var match = Match.Instance;
+        return match != null ? match.m_pAllDamageUnitHashSet.Contains(unit) : m_pAllDamageUnitHashSet.Contains(unit);
+    }
+
+    static void AddDanger(Unit unit)
+    {
+        var match = Match.Instance;
+        if (match != null) match.m_pAllDamageUnitHashSet.Add(unit);
+        else m_pAllDamageUnitHashSet.Add(unit);
+    }
+
+    static void RemoveDanger(Unit unit)
+    {
+        var match = Match.Instance;
+        if (match != null) match.m_pAllDamageUnitHashSet.Remove(unit);
+        m_pAllDamageUnitHashSet.Remove(unit);
+    }
 
     /// <summary>Throws the grenade from the caster's hip towards its look-at point.</summary>
     public void CastDamage(Role caster, Magic magic)
@@ -52,7 +82,7 @@ public class SkillFlashbang : PoolUnitBase
             body.velocity = Vector3.Zero;
             body.AddForce(direction * ThrowForce);
         }
-        m_pAllDamageUnitHashSet.Add(this);
+        AddDanger(this);
         m_pFuseClock.Begin();
     }
 
@@ -63,10 +93,12 @@ public class SkillFlashbang : PoolUnitBase
         if (explosion != null)
         {
             explosion.transform.position = transform.position;
+            explosion.m_iLocalPosFrameCount = Stale;
+            explosion.CastDamage(m_pCaster);
             var cast = CastExplosion;
             if (cast != null) cast(explosion, m_pCaster);
         }
-        m_pAllDamageUnitHashSet.Remove(this);
+        RemoveDanger(this);
         Collect();
     }
 
@@ -75,7 +107,7 @@ public class SkillFlashbang : PoolUnitBase
     {
         var magic = m_pMagic;
         if (magic is not null) magic.m_pMagicUnitList.Remove(this);
-        m_pAllDamageUnitHashSet.Remove(this);
+        RemoveDanger(this);
         // A grenade put away before its fuse ends never goes off.
         m_pFuseClock.Reset();
     }

@@ -67,7 +67,7 @@ public partial class Character
             var skills = m_pInitialData.m_pMagicList;
             var definitions = StaticInfo.Instance.m_pMagicInitialData;
             for (int i = 0; i < skills.Count; i++)
-                if (definitions.TryGetValue(skills[i], out var definition)) Magic.AddMagic(this, definition);
+                if (definitions.TryGetValue(skills[i], out var definition)) Magic.Learn(this, definition);
         }
 
         m_bRevive = revive;
@@ -307,7 +307,8 @@ public partial class Character
     {
         m_eCollectState = ECollectState.Inactive;
         var match = Match.Instance;
-        if (IsLocalPlayer() && match != null) match.RemoveSelectedRole();
+        // a body swapped for another of the same id (a transformation) leaves the player in control
+        if (IsLocalPlayer() && match != null && !m_bCreateForPool) match.RemoveSelectedRole();
         var rival = m_pRivalHostility;
         bool killedByPlayer = rival != null && rival.IsLocalPlayer();
         RemoveFromGenerator();

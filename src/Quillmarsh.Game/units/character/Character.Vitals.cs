@@ -274,7 +274,8 @@ public partial class Character
         if (magic.m_eAssetMagicType != EMagicType.StrikeAura) return;
         var match = Match.Instance;
         if (match == null) return;
-        var aura = match.m_pStrikeAuraPool.Take(0f);
+        // the aura has no lifetime of its own: it lasts while its owner lives
+        var aura = match.m_pStrikeAuraPool.Take(float.MaxValue);
         if (aura != null) aura.CastDamage(this, magic);
     }
 

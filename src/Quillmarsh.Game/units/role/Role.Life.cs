@@ -234,7 +234,7 @@ public partial class Role
     public override void SetToInactive()
     {
         var match = Match.Instance;
-        if (IsLocalPlayer())
+        if (IsLocalPlayer() && !m_bCreateForPool)
         {
             var manager = GameManager.Instance;
             if (manager != null && manager.m_pMatchSettleDataDict.TryGetValue(m_iId, out var record)) record.m_iKillStreak = 0;

@@ -135,7 +135,11 @@ public partial class Role
                 break;
             case EMagicType.Nothingness:
                 if (!m_pPlayingBuffHashSet.Contains(EBuffType.Nothingness)
-                    && match.TakeRoleActionUnit(nameof(Nothingness), 12f) is Nothingness nothing) nothing.CastDamage(this);
+                    && match.TakeRoleActionUnit(nameof(Nothingness), 12f) is Nothingness nothing)
+                {
+                    nothing.CastDamage(this);
+                    nothing.CastEffect(this);
+                }
                 break;
             case EMagicType.Flight:
                 if (match.TakeRoleActionUnit(nameof(Flight), 20f) is Flight flight) flight.CastDamage(this);

@@ -66,7 +66,8 @@ public class InfoUICharacter : Behaviour
         ShowName(initial.m_sName != null ? initial.m_sName : "");
     }
 
-    void ShowName(string name)
+    /// <summary>The name shown over the character; a turned-back creature shows the name it had before.</summary>
+    public void ShowName(string name)
     {
         m_sName = name;
         if (m_pNameText != null) m_pNameText.text = name;

@@ -115,12 +115,6 @@ public partial class PoisonGas : PoolUnitBase
     }
 }
 
-/// <summary>The slowing buff a field gives; the buff's own work decides what slowing means.</summary>
-public interface IDecelerationAreaBuff
-{
-    void CastDamage(Character target, DecelerationArea area, Vector3 centre);
-}
-
 /// <summary>Slows the caster's rivals within 5 through a one-second buff, one at a time per character.</summary>
 public partial class DecelerationArea : PoolUnitBase
 {
@@ -156,7 +150,8 @@ public partial class DecelerationArea : PoolUnitBase
         {
             var rival = rivals[i];
             if (rival == null || rival.m_pPlayingBuffHashSet.Contains(EBuffType.DecelerationAreaBuff) || SkillUnitFrame.IsProtected(rival)) continue;
-            if (match.m_pDecelerationAreaBuffPool.Take(BuffSeconds) is IDecelerationAreaBuff buff) buff.CastDamage(rival, this, m_vCentre);
+            var buff = match.m_pDecelerationAreaBuffPool.Take(BuffSeconds);
+            if (buff != null) buff.CastDamage(rival, this, m_vCentre);
         }
     }
 

@@ -116,7 +116,7 @@ public class InGamePanelTests
         Assert.False(w.Panel.m_bInit);
         // a closed gate updates no cooldown
         var kind = StaticInfo.Instance.m_pMagicInitialData.Keys.First();
-        player.m_pCurrentMagicDict[kind] = new Magic { m_eMagic = kind, m_iIndex = 0, m_fCD = GameManager.m_fTime + 100f };
+        player.m_pCurrentMagicDict[kind] = new Magic(kind, 0) { m_fCD = GameManager.m_fTime + 100f };
         w.Match.m_eMatchState = EMatchState.None;
         w.Roles.Step(2);
         Assert.False(w.Panel.m_bInit);

@@ -14,7 +14,7 @@ public class SkillAndPictureTests
         var player = w.Player();
         player.m_pCurrentMagicDict.Clear();
         foreach (var (kind, slot, passive) in skills)
-            player.m_pCurrentMagicDict[kind] = new Magic { m_eMagic = kind, m_iIndex = slot, m_bAuraOrPassive = passive, m_fCD = Unit.Stale };
+            player.m_pCurrentMagicDict[kind] = new Magic(kind, slot) { m_bAuraOrPassive = passive, m_fCD = Unit.Stale };
         w.Panel.RefreshMagicSprite(player);
         return player;
     }
@@ -40,7 +40,7 @@ public class SkillAndPictureTests
         Assert.False(w.Panel.m_pButtonAB!.gameObject.activeSelf);
         var later = w.Panel.m_pButtonAB.m_pImage!.sprite;
         player.m_pCurrentMagicDict.Clear();
-        player.m_pCurrentMagicDict[k[1]] = new Magic { m_eMagic = k[1], m_iIndex = 3 };
+        player.m_pCurrentMagicDict[k[1]] = new Magic(k[1], 3);
         w.Panel.RefreshMagicSprite(player);
         Assert.Same(later, w.Panel.m_pButtonAD!.m_pImage!.sprite);
         player.m_pCurrentMagicDict.Clear();

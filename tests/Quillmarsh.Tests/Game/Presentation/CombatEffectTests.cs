@@ -17,6 +17,7 @@ public class CombatEffectTests
         {
             CoreTestSupport.LoadDriverScene(World);
             CombatEffectContent.Register();
+            SkillEffectContent.Register();
         }
 
         public void Seconds(float seconds)
@@ -176,13 +177,14 @@ public class FlashbangTests
     {
         public readonly RoleWorld World = new();
         public readonly Role Caster;
-        public readonly Magic Magic = new();
+        public readonly Magic Magic = new(EMagicType.None, 0);
         public readonly UnitPool<SkillFlashbang> Pool;
         public readonly List<Vector3> Blasts = new();
 
         public Throw()
         {
             CombatEffectContent.Register();
+            SkillEffectContent.Register();
             Pool = new UnitPool<SkillFlashbang>(CombatEffectContent.FlashbangPath);
             Caster = World.Create(CharacterContent.HeroKind, 0, ETeam.TeamA, new Vector3(0, 0, 0));
             SkillFlashbang.CastExplosion = (blast, caster) => { Assert.Same(Caster, caster); Blasts.Add(blast.transform.position); };
@@ -208,7 +210,7 @@ public class FlashbangTests
         var launch = t.Launch;
         var grenade = t.Cast(launch + new Vector3(0f, 0.5f, 10f));
         Assert.Contains(grenade, t.Magic.m_pMagicUnitList);
-        Assert.Contains(grenade, SkillFlashbang.m_pAllDamageUnitHashSet);
+        Assert.True(SkillFlashbang.IsDanger(grenade));
         t.World.StepSeconds(0.9f);
         Assert.True(grenade.m_bActiveGo);
         Assert.Empty(t.Blasts);
@@ -219,7 +221,7 @@ public class FlashbangTests
         Assert.True(Vector3.Distance(blast, lying) < 2f);
         Assert.False(grenade.m_bActiveGo);
         Assert.DoesNotContain(grenade, t.Magic.m_pMagicUnitList);
-        Assert.DoesNotContain(grenade, SkillFlashbang.m_pAllDamageUnitHashSet);
+        Assert.False(SkillFlashbang.IsDanger(grenade));
     }
 
     [Fact]
@@ -242,7 +244,7 @@ public class FlashbangTests
         t.World.StepSeconds(0.4f);
         grenade.Collect();
         Assert.DoesNotContain(grenade, t.Magic.m_pMagicUnitList);
-        Assert.DoesNotContain(grenade, SkillFlashbang.m_pAllDamageUnitHashSet);
+        Assert.False(SkillFlashbang.IsDanger(grenade));
         t.World.StepSeconds(1f);
         Assert.Empty(t.Blasts);
         // handed out again but not thrown yet, it has no fuse running

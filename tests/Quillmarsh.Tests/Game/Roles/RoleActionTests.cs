@@ -14,7 +14,7 @@ public class RoleActionTests
     static Role Learned(RoleWorld w, EMagicType kind, int id = -3, ETeam team = ETeam.TeamA, Vector3? at = null)
     {
         var role = w.Create(CharacterContent.HeroKind, id, team, at ?? new Vector3(0, 0, 5));
-        Magic.AddMagic(role, Definition(kind));
+        Magic.Learn(role, Definition(kind));
         return role;
     }
 

@@ -64,8 +64,8 @@ public class RoleControlTests
         using var w = new RoleWorld();
         var player = Hero(w, 0);
         w.Match.m_pPlayer = player;
-        Magic.AddMagic(player, Definition(EMagicType.HealCircle));
-        Magic.AddMagic(player, Definition(EMagicType.Nothingness));
+        Magic.Learn(player, Definition(EMagicType.HealCircle));
+        Magic.Learn(player, Definition(EMagicType.Nothingness));
         var first = player.m_pCurrentMagicDict[EMagicType.HealCircle];
         var second = player.m_pCurrentMagicDict[EMagicType.Nothingness];
         first.m_iIndex = second.m_iIndex = 2;
@@ -82,7 +82,7 @@ public class RoleControlTests
         using var w = new RoleWorld();
         var player = Hero(w, 0);
         w.Match.m_pPlayer = player;
-        Magic.AddMagic(player, Definition(EMagicType.HealCircle));
+        Magic.Learn(player, Definition(EMagicType.HealCircle));
         string hint = Definition(EMagicType.HealCircle).m_sDescription;
         void Hold(float seconds)
         {
@@ -125,7 +125,7 @@ public class RoleControlTests
     {
         using var w = new RoleWorld();
         var role = Hero(w);
-        Magic.AddMagic(role, Definition(EMagicType.HealCircle));
+        Magic.Learn(role, Definition(EMagicType.HealCircle));
         setup(role, role.m_pCurrentMagicDict[EMagicType.HealCircle]);
         Assert.Equal(passes, role.MagicCheck(EMagicType.HealCircle, true));
         if (message == "CD") Assert.True(w.Log.Contains(LogLevel.Info, string.Format(Translation.SkillsInCDCompleteAfterSeconds, 5)));
@@ -138,8 +138,8 @@ public class RoleControlTests
     {
         using var w = new RoleWorld();
         var role = Hero(w);
-        var kind = StaticInfo.Instance.m_pMagicInitialData.Values.First(m => m.m_iMaxUnitCount == 2).m_eMagic;
-        Magic.AddMagic(role, Definition(kind));
+        var kind = StaticInfo.Instance.m_pMagicInitialData.Values.First(m => m.m_iMaxUnitCount == 2 && m.m_eMagic == m.m_eAssetMagicType).m_eMagic;
+        Magic.Learn(role, Definition(kind));
         var entry = role.m_pCurrentMagicDict[kind];
         var unit = w.Match.TakeRoleActionUnit("Clone", 100f)!;
         entry.m_pMagicUnitList.Add(unit);

@@ -103,7 +103,8 @@ public class AreaSkillUnitTests
     public void Two_slowing_fields_give_a_rival_one_buff_until_it_ends_and_skip_protected_ones()
     {
         using var w = new RoleWorld();
-        Resources.RegisterPrefab(w.Match.m_pDecelerationAreaBuffPool.m_sAssetPath, static go => go.AddComponent<MarkingSlowBuff>());
+        // the slowed rival stops and stands on the ground rather than falling out of the field
+        PlaceholderKit.Ground(40f, new Color(0.5f, 0.5f, 0.5f));
         var caster = Hero(w, -3, ETeam.TeamA, new Vector3(0, 0, 0));
         var rival = Hero(w, -5, ETeam.TeamB, new Vector3(0, 0, 6));
         var guarded = Hero(w, -6, ETeam.TeamB, new Vector3(1, 0, 6));
@@ -111,9 +112,9 @@ public class AreaSkillUnitTests
         for (int i = 0; i < 2; i++)
             Take(w.Match.m_pDecelerationAreaPool, 16f).CastDamage(caster, Record(EMagicType.DecelerationArea), new Vector3(0, 0, 5), Quaternion.Identity);
         w.Step(3);
-        var buffs = EngineObject.FindObjectsOfType<MarkingSlowBuff>().Where(b => b.m_bActiveGo).ToList();
+        var buffs = EngineObject.FindObjectsOfType<DecelerationAreaBuff>().Where(b => b.m_bActiveGo).ToList();
         Assert.Single(buffs);
-        Assert.Same(rival, buffs[0].m_pTarget);
+        Assert.Same(rival, buffs[0].m_pOwner);
         // renewed only after the first has ended
         w.StepSeconds(1.1f);
         Assert.Contains(EBuffType.DecelerationAreaBuff, rival.m_pPlayingBuffHashSet);

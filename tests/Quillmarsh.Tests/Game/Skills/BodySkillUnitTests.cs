@@ -149,8 +149,8 @@ public class BodySkillUnitTests
         var monk = Hero(w, -5, ETeam.TeamB, new Vector3(4, 0, 5));
         foreach (var c in new Character[] { player, monk })
         {
-            Magic.AddMagic(c, StaticInfo.Instance.m_pMagicInitialData[EMagicType.HealCircle]);
-            Magic.AddMagic(c, StaticInfo.Instance.m_pMagicInitialData[EMagicType.Meditate]);
+            Magic.Learn(c, StaticInfo.Instance.m_pMagicInitialData[EMagicType.HealCircle]);
+            Magic.Learn(c, StaticInfo.Instance.m_pMagicInitialData[EMagicType.Meditate]);
             foreach (var m in c.m_pCurrentMagicDict.Values) m.m_fCD = 500f;
         }
         monk.m_pCurrentData.m_fMana = 0f;

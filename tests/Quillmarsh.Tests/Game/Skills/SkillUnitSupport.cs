@@ -5,24 +5,6 @@ using Quillmarsh.Tests.Game.Roles;
 
 namespace Quillmarsh.Tests.Game.Skills;
 
-/// <summary>A slowing buff that marks its target for its life, as the real buff does.</summary>
-public sealed class MarkingSlowBuff : PoolUnitBase, IDecelerationAreaBuff
-{
-    public Character? m_pTarget;
-
-    public void CastDamage(Character target, DecelerationArea area, Vector3 centre)
-    {
-        m_pTarget = target;
-        target.m_pPlayingBuffHashSet.Add(EBuffType.DecelerationAreaBuff);
-    }
-
-    public override void OnPush()
-    {
-        if (m_pTarget != null) m_pTarget.m_pPlayingBuffHashSet.Remove(EBuffType.DecelerationAreaBuff);
-        m_pTarget = null;
-    }
-}
-
 static class SkillUnitSupport
 {
     public static Magic Record(EMagicType kind, float attack = 10f, float heal = 5f) =>
