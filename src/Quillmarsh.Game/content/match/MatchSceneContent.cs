@@ -49,6 +49,7 @@ public static class MatchSceneContent
         var root = UiBuild.Stretched(canvas.transform, "Root");
         panel.m_pRootContainer = root.gameObject;
         QuestHudContent.AddQuestParts(panel, root);
+        HudPanelButtons.Add(panel, root);
         panel.m_pCharacterHeadUIRoot = UiBuild.Stretched(canvas.transform, "Heads");
         panel.m_pHealthText = canvas.gameObject.AddComponent<ScreenText>();
         panel.m_pHealthText.x = 40;
