@@ -37,7 +37,7 @@ public static class BackPackPanelLayout
         panel.m_pCoinText = UiBuild.Text(box.transform, "Coins", "", 28, new Vector2(left + 250, -top + 140), new Vector2(400, 50));
 
         const float gridWidth = 4 * CellSize + 5 * CellGap + 20;
-        float gridX = left + 500 + gridWidth / 2;
+        float gridX = left + 480 + gridWidth / 2;
         var scroll = UiBuild.ScrollView(box.transform, "Grid", new Vector2(gridX, -10), new Vector2(gridWidth, BoxSize.Y - 200));
         var list = scroll.gameObject.AddComponent<RecyclingListView>();
         var rows = UiBuild.Rect(scroll.content!, "Rows", Vector2.Zero, new Vector2(gridWidth, RowHeight));
@@ -47,7 +47,7 @@ public static class BackPackPanelLayout
         panel.m_pListView = list;
         panel.m_pCellViewTemplate = BuildRow(rows, gridWidth - 20);
 
-        panel.m_pItemDetailSubPanel = ItemDetailLayout.Build(box.transform, new Vector2(BoxSize.X / 2 - 30 - 230, -10), new Vector2(460, BoxSize.Y - 140));
+        panel.m_pItemDetailSubPanel = ItemDetailLayout.Build(box.transform, new Vector2(BoxSize.X / 2 - 20 - 210, -10), new Vector2(420, BoxSize.Y - 140));
 
         float buttonsY = -top + 60;
         var sort = UiBuild.Button(box.transform, "AutoSort", "", new Vector2(gridX - 130, buttonsY), new Vector2(240, 72), 28);
@@ -101,8 +101,8 @@ public static class BackPackPanelLayout
         icon.raycastTarget = false;
         cell.m_pIconImage = icon;
         cell.m_pNameText = Label(container, "Name", 18, new Vector2(0, -54), new Vector2(CellSize - 10, 30), TextAnchor.MiddleCenter);
-        cell.m_pCountText = Label(container, "Count", 20, new Vector2(40, 56), new Vector2(64, 28), TextAnchor.MiddleRight);
-        cell.m_pEquipTypeText = Label(container, "EquipType", 18, new Vector2(-44, 56), new Vector2(64, 28), TextAnchor.MiddleLeft);
+        cell.m_pCountText = Label(container, "Count", 20, new Vector2(36, 52), new Vector2(64, 28), TextAnchor.MiddleRight);
+        cell.m_pEquipTypeText = Label(container, "EquipType", 18, new Vector2(-36, 52), new Vector2(64, 28), TextAnchor.MiddleLeft);
         cell.m_pEquipTypeText.color = WordColor;
         cell.m_pEquipTypeText.gameObject.SetActive(false);
         cell.m_pEndureText = Label(container, "Endure", 16, new Vector2(0, -30), new Vector2(CellSize - 10, 24), TextAnchor.MiddleCenter);
