@@ -33,7 +33,7 @@ public static class CheckScenes
         Add("CheckItems", ItemsCheck.Build);
         Add("CheckRecoil", RecoilCheck.Build);
         Add("RoleKindsCheck", RoleKindsCheck.Build);
-        Add(Game.BackPackCheckScene.SceneName, Game.BackPackCheckScene.Build);
+        Add("CheckBackpack", Game.BackPackCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

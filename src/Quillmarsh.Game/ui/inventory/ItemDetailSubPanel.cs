@@ -361,7 +361,7 @@ public partial class ItemDetailSubPanel : IndexGradeItemCellView
         if (m_pBuyCountSlider != null) SetSlider(record.m_iStackLimit, 1);
         ActiveCount(false);
         Active(m_pWorkTableCellGroupGo, true);
-        var text = RawMaterialText(record, m_pMaterialEntries, m_pBuilder);
+        var text = RawMaterialText(record, m_pWorkTableCellList.Count, m_pMaterialEntries, m_pBuilder);
         for (int i = 0; i < m_pWorkTableCellList.Count; i++)
         {
             var cell = m_pWorkTableCellList[i];
@@ -382,10 +382,10 @@ public partial class ItemDetailSubPanel : IndexGradeItemCellView
     }
 
     /// <summary>
-    /// The entries a recipe shows (its lines above five units, else one entry per unit) and the names line.
-    /// Without a recipe there are no entries.
+    /// The entries a recipe shows (its lines above five units, else one entry per unit) and the names line, one
+    /// name for each entry a cell shows. Without a recipe there are no entries.
     /// </summary>
-    public static string RawMaterialText(ItemInitial record, List<(EItemType kind, int count)> entries, StringBuilder builder)
+    public static string RawMaterialText(ItemInitial record, int cellCount, List<(EItemType kind, int count)> entries, StringBuilder builder)
     {
         entries.Clear();
         builder.Clear();
@@ -400,7 +400,7 @@ public partial class ItemDetailSubPanel : IndexGradeItemCellView
             else for (int u = 0; u < formula[i].m_iCount; u++) entries.Add((formula[i].m_eItemType, 1));
         }
         var table = StaticInfo.Instance.m_pItemInitialData;
-        for (int i = 0; i < entries.Count; i++)
+        for (int i = 0; i < entries.Count && i < cellCount; i++)
         {
             string name = table.TryGetValue(entries[i].kind, out var row) && row.m_sName != null ? row.m_sName : EnumInfo<EItemType>.NameOf(entries[i].kind);
             builder.Append(name).Append(i == entries.Count - 1 ? "." : "、");

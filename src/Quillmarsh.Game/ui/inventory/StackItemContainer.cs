@@ -21,6 +21,8 @@ public class StackItemContainer : ScrollViewUIBase
     static StackItemContainer() => EngineReset.Register(static () => m_pSelectedStackItem = null);
 
     ArrangementComparer? m_pArrangementComparer;
+    // A comparison delegate made once: sorting through the comparer object would make one per call.
+    Comparison<StackItem>? m_pArrangementComparison;
 
     public override void InitArgs(object[]? args)
     {
@@ -85,9 +87,13 @@ public class StackItemContainer : ScrollViewUIBase
     public void Arrange(List<StackItem> list, bool keepFirstSlots)
     {
         MergeStacks(list);
-        m_pArrangementComparer ??= new ArrangementComparer();
+        if (m_pArrangementComparer == null)
+        {
+            m_pArrangementComparer = new ArrangementComparer();
+            m_pArrangementComparison = m_pArrangementComparer.Compare;
+        }
         m_pArrangementComparer.m_bKeepFirstSlots = keepFirstSlots;
-        list.Sort(m_pArrangementComparer);
+        list.Sort(m_pArrangementComparison!);
         for (int i = 0; i < list.Count; i++) list[i].m_iIndex = i;
     }
 

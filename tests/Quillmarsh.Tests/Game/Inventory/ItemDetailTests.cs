@@ -132,7 +132,7 @@ public class ItemDetailTests
         var record = BackpackWorld.Kind(EItemType.Sword);
         record.m_pFormulaItemTypeList = formula.Select(f => new StackItem(f.kind, f.count)).ToList();
         var entries = new List<(EItemType kind, int count)>();
-        var text = ItemDetailSubPanel.RawMaterialText(record, entries, new StringBuilder());
+        var text = ItemDetailSubPanel.RawMaterialText(record, ItemDetailLayout.MaterialCellCount, entries, new StringBuilder());
         Assert.Equal(counts, entries.Select(e => e.count));
         Assert.StartsWith(Translation.ItemDetailRawMaterial, text);
         Assert.Equal(marks, new string(text.Where(c => c == '、' || c == '.').ToArray()));
