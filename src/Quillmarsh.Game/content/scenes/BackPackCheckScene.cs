@@ -44,6 +44,12 @@ public sealed class BackPackCheckDriver : Behaviour
         if (m_bByHand) return;
         if (m_iFrame == 20 && hud != null) hud.ShowBackPackPanel();
         if (m_iFrame == 40) TapDemanding(player.m_pBackPackDataList);
+        if (m_iFrame == 60)
+        {
+            var ui = UIManager.Instance;
+            var panel = ui != null ? ui.GetActiveUIBase<BackPackPanel>(EPanelType.BackPackPanel) : null;
+            if (panel != null) panel.OnArrangement();
+        }
     }
 
     /// <summary>A few kinds into the empty slots after the level's own, the demanding staff among them.</summary>

@@ -202,15 +202,44 @@ public class ItemDetailTests
         Assert.Equal(EItemType.Sword_Blue, Assert.Single(table).Value);
     }
 
+    static void RegisterDepository() => Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.DepositoryPanel), static go =>
+    {
+        go.AddComponent<RectTransform>();
+        go.AddComponent<StackItemContainer>();
+    });
+
+    [Fact]
+    public void Taking_moves_the_selected_stack_into_the_backpack_and_puts_armour_on_unless_there_is_no_room()
+    {
+        using var w = new BackpackWorld();
+        RegisterDepository();
+        var helmet = BackpackWorld.Kind(EItemType.WeldHelmet, limit: 1, place: EEquipType.Head);
+        var depository = new List<StackItem> { BackpackWorld.Stack(0, helmet, 1), BackpackWorld.Stack(1, BackpackWorld.Kind(EItemType.WoodLog), 3) };
+        w.Ui.ShowSurface(EPanelType.DepositoryPanel, new object[] { depository });
+        w.World.Step();
+        var backpack = BackpackWorld.Slots(1);
+        var panel = w.Open(backpack);
+        var detail = panel.m_pItemDetailSubPanel!;
+
+        StackItemContainer.m_pSelectedStackItem = depository[0];
+        detail.OnTake();
+        Assert.Equal(EItemType.None, depository[0].m_eItemType);
+        Assert.Equal(EItemType.WeldHelmet, backpack[0].m_eItemType);
+        Assert.True(backpack[0].m_bEquip);
+        Assert.Null(StackItemContainer.m_pSelectedStackItem);
+
+        StackItemContainer.m_pSelectedStackItem = depository[1];
+        detail.OnTake();
+        Assert.Equal(Translation.NotEnoughSpace, w.Pop);
+        Assert.Equal((EItemType.WoodLog, 3), (depository[1].m_eItemType, depository[1].m_iCount));
+        Assert.Null(StackItemContainer.m_pSelectedStackItem);
+    }
+
     [Fact]
     public void Depositing_into_a_full_list_keeps_the_stack()
     {
         using var w = new BackpackWorld();
-        Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.DepositoryPanel), static go =>
-        {
-            go.AddComponent<RectTransform>();
-            go.AddComponent<StackItemContainer>();
-        });
+        RegisterDepository();
         var other = BackpackWorld.Kind(EItemType.IronBullion);
         var full = new List<StackItem> { BackpackWorld.Stack(0, other, 50) };
         w.Ui.ShowSurface(EPanelType.DepositoryPanel, new object[] { full });

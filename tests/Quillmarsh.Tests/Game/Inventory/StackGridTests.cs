@@ -183,3 +183,46 @@ public class StackGridTests
         Assert.Equal(Translation.Depository, panel.m_pTitleNameText!.text);
     }
 }
+
+/// <summary>The work table's queue cell counts the stack being made down in whole seconds.</summary>
+[Collection("Host")]
+public class QueueCellTests
+{
+    [Theory]
+    [InlineData(103.7f, true, "3")]
+    [InlineData(100.5f, false, null)]
+    [InlineData(WorkTableQueueItemContainer.NoMakeTime, false, null)]
+    public void The_stack_being_made_shows_its_remaining_whole_seconds(float makeTime, bool shown, string? text)
+    {
+        using var world = new World();
+        MakeStackItemCell cell = null!;
+        var stack = new StackItem(0);
+        world.Load("Queue", () =>
+        {
+            // Authored parts go in before the cell wakes and reads their states.
+            var go = new GameObject("Queue cell");
+            go.SetActive(false);
+            cell = go.AddComponent<MakeStackItemCell>();
+            cell.m_pMakeTimeText = UiBuild.Text(UiBuild.Canvas().transform, "Time", "", 20, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(50, 20));
+            go.SetActive(true);
+        });
+        try
+        {
+            cell.m_pStackItem = stack;
+            WorkTableQueueItemContainer.m_pCurrentQueueStackItem = stack;
+            WorkTableQueueItemContainer.m_fMakeTime = makeTime;
+            GameManager.m_fPlayedTime = 100f;
+            cell.Update();
+            Assert.Equal(shown, cell.m_pMakeTimeText!.gameObject.activeSelf);
+            if (text != null) Assert.Equal(text, cell.m_pMakeTimeText.text);
+            WorkTableQueueItemContainer.m_pCurrentQueueStackItem = new StackItem(1);
+            cell.Update();
+            Assert.False(cell.m_pMakeTimeText.gameObject.activeSelf);
+        }
+        finally
+        {
+            WorkTableQueueItemContainer.m_pCurrentQueueStackItem = null;
+            WorkTableQueueItemContainer.m_fMakeTime = WorkTableQueueItemContainer.NoMakeTime;
+        }
+    }
+}
