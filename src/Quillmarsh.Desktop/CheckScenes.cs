@@ -38,6 +38,7 @@ public static class CheckScenes
         Add("CheckHud", HudCheck.Build);
         Add("CheckAITasks", AITaskCheck.Build);
         Add("SkillCheck", SkillCheck.Build);
+        Add("CheckBackpack", Game.BackPackCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

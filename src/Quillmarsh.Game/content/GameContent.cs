@@ -32,6 +32,7 @@ public static class GameContent
         PrivacyPolicyLayout.Register();
         SmallPanelLayouts.Register();
         QuestPanelLayout.Register();
+        BackPackPanelLayout.Register();
         IconContent.Register();
         InfoBarContent.Register();
         TalkPanelLayout.Register();

@@ -40,8 +40,14 @@ public static class MatchSceneContent
         return point;
     }
 
-    /// <summary>The scene's in-game panel in full; its canvas is hidden while the match readies itself.</summary>
-    public static InGamePanel AddInGameCanvas() => InGamePanelContent.Build();
+    /// <summary>The scene's in-game panel in full with its panel buttons; its canvas is hidden while the match readies itself.</summary>
+    public static InGamePanel AddInGameCanvas()
+    {
+        var panel = InGamePanelContent.Build();
+        var root = panel.m_pRootContainer;
+        if (root != null) HudPanelButtons.Add(panel, root.transform);
+        return panel;
+    }
 
     /// <summary>Both teams' points, cover, vantage, wild, car route, path and transmit points, the save and physics points and a patrol loop.</summary>
     public static void AddLevelPoints(Vector3 centre)

@@ -9,8 +9,8 @@ public interface IStackListPanel
     /// <summary>The role whose stacks it shows, or none.</summary>
     Role? PanelRole { get; }
     List<StackItem>? PanelList { get; }
-    /// <summary>Marks the cell that blocks taking a bag off.</summary>
-    void ShowWarnningCell(StackItem stack);
+    /// <summary>Flashes the slots of the list that the bag would take away.</summary>
+    void ShowWarnningCell(List<StackItem> list, StackItem bag);
     /// <summary>Relabels the equip button of the stack's detail view.</summary>
     void SetEquipButtonText(StackItem stack, string text);
     void Refresh();
@@ -146,17 +146,7 @@ public partial class StackItem
     {
         if (BagItem.DecreaseSpaceCheck(list, bag) != -1) return false;
         var panel = shown.GetBackPackPanel();
-        if (IsOpen(panel))
-        {
-            // The first filled cell among those the bag would take away.
-            int space = bag.m_pItemInitial != null ? bag.m_pItemInitial.m_iSpace : 0;
-            for (int i = Math.Max(0, list.Count - space); i < list.Count; i++)
-                if (list[i].m_eItemType != EItemType.None)
-                {
-                    panel!.ShowWarnningCell(list[i]);
-                    break;
-                }
-        }
+        if (IsOpen(panel)) panel!.ShowWarnningCell(list, bag);
         GameUi.ShowPopMessage(Translation.ThereAreItemsInTheBackpackGrid);
         return true;
     }

@@ -1,0 +1,57 @@
+using Quillmarsh.Engine;
+
+namespace Quillmarsh.Game;
+
+/// <summary>The choose-partner panel as far as the grids reach it: the chosen character's id (0, the player, by default).</summary>
+public partial class ChoosePartnerPanel : ScrollViewUIBase
+{
+    public static int m_iSelectedId;
+
+    static ChoosePartnerPanel()
+    {
+        StackItem.m_pSelectedPartnerIdHandler = static () => m_iSelectedId;
+        EngineReset.Register(static () => m_iSelectedId = 0);
+    }
+
+    /// <summary>The backpack of the chosen character: the stored one outside a match, the live one in it.</summary>
+    public static List<StackItem>? SelectedPartnerBackPack()
+    {
+        // Touching the id makes sure the stack rules read it.
+        _ = m_iSelectedId;
+        return StackItem.GetSelectedBackPackList();
+    }
+
+    /// <summary>Forgets where a grid opened from this panel should return to.</summary>
+    public void ResetData() { }
+}
+
+/// <summary>The shop panel as far as the detail box reaches it: its stock lines and their store.</summary>
+public partial class ShopPanel : ScrollViewUIBase
+{
+    public List<ShopItemData> m_pShopItemDataList = new();
+
+    public virtual void SaveData() { }
+}
+
+/// <summary>The blacksmith panel; the detail box only needs to know it is open.</summary>
+public partial class BlackSmithPanel : ScrollViewUIBase { }
+
+/// <summary>The work table panel; the detail box only needs to know it is open.</summary>
+public partial class WorkTablePanel : ScrollViewUIBase { }
+
+/// <summary>The work table's queue as its cells read it: the stack being made and when it is done.</summary>
+public partial class WorkTableQueueItemContainer : StackItemContainer
+{
+    public const float NoMakeTime = -9999f;
+    public static StackItem? m_pCurrentQueueStackItem;
+    public static float m_fMakeTime = NoMakeTime;
+    /// <summary>True while the queue grid is enabled.</summary>
+    public static bool m_bActive;
+
+    static WorkTableQueueItemContainer() => EngineReset.Register(static () =>
+    {
+        m_pCurrentQueueStackItem = null;
+        m_fMakeTime = NoMakeTime;
+        m_bActive = false;
+    });
+}
