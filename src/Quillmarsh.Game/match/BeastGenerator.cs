@@ -48,13 +48,20 @@ public class BeastGenerator : CharacterGenerator
         if (!TryPickKind(out var kind, out int spawn)) return;
         var match = Match.Instance;
         if (match == null) return;
-        var record = new CharacterPersist(CommonTool.NewUnitId(), kind, new List<StackItem>(), m_eTeam, null, 1f, 0, false) { Lv = StageLevel(Stage) };
-        HandOutTalents(record, kind);
+        var record = MakeStageRecord(kind);
         var made = match.CreateCharacter(record.m_iId, kind, m_eTeam, m_pSpawnPosArray[spawn], m_pSpawnRotArray[spawn], false, false, null, null, false, false, false);
         if (made == null) return;
         made.ResetCurrentData(record, true);
         AddToGenerator(made);
         WriteGenerateFlag();
+    }
+
+    /// <summary>A fresh record of the kind at the stage's level, with its talent points handed out.</summary>
+    public CharacterPersist MakeStageRecord(ECharacterType kind)
+    {
+        var record = new CharacterPersist(CommonTool.NewUnitId(), kind, new List<StackItem>(), m_eTeam, null, 1f, 0, false) { Lv = StageLevel(Stage) };
+        HandOutTalents(record, kind);
+        return record;
     }
 
     /// <summary>One talent point per level, each on a talent drawn from the kind's grow weights; a byte at 255 stays.</summary>
