@@ -34,6 +34,7 @@ public static class CheckScenes
         Add("CheckRecoil", RecoilCheck.Build);
         Add("RoleKindsCheck", RoleKindsCheck.Build);
         Add("CheckCutscene", CutsceneCheck.Build);
+        Add("GeneratorCheck", GeneratorCheck.Build);
     }
 
     // the debug view belongs to the check scenes
