@@ -94,9 +94,9 @@ public partial class CharacterGenerator : UnitGenerator
     protected bool TryPickKind(out ECharacterType kind, out int spawn)
     {
         kind = ECharacterType.None;
-        spawn = PickSpawnIndex();
+        spawn = -1;
         var list = m_pCharacterTypeList;
-        if (list.Count == 0 || spawn < 0) return false;
+        if (list.Count == 0 || m_pSpawnPosArray.Length == 0) return false;
         if (m_bOrderedArrange) kind = list[PickIndex(list.Count)];
         else if (m_bRandomCache)
         {
@@ -106,6 +106,7 @@ public partial class CharacterGenerator : UnitGenerator
             kind = m_pRandomCacheList[RandomSource.Range(0, m_pRandomCacheList.Count)];
         }
         else kind = list[RandomSource.Range(0, list.Count)];
+        spawn = PickSpawnIndex();
         if (!TakeSingleton(m_pSingletonCharacterHashSet, kind)) return false;
         return kind != ECharacterType.None;
     }
