@@ -25,6 +25,7 @@ public static class Smoke
         failures += Frame("host frame with 1,000 scene movers and turners", () => { var b = new SceneMoversBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("character step, 300 live characters", () => { var b = new CharacterStepBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += CharacterPoolCycleBenchmark.Report();
+        failures += Frame("generator steps, 200 generators holding 80 characters and 300 spinning items", () => { var b = new GeneratorFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("match queries, 300 characters: 300 uncached nearest rivals and 300 range queries", () => { var b = new MatchQueryBenchmark(); b.Setup(); return (() => { b.NearestRivals(); b.RivalsInRange(); }, b.Cleanup); });
         failures += Frame("match firing pass, 2,000 invokers", () => { var b = new CoreTimedInvokerBenchmark { Count = 2000 }; b.Setup(); return (() => b.Step(), b.Cleanup); });
         failures += Frame("area skill units, 200 heal circles, poison clouds and slowing fields among 300 characters", () => { var b = new AreaSkillUnitFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });

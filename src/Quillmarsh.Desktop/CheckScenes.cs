@@ -39,6 +39,7 @@ public static class CheckScenes
         Add("CheckAITasks", AITaskCheck.Build);
         Add("SkillCheck", SkillCheck.Build);
         Add("CheckBackpack", Game.BackPackCheckScene.Build);
+        Add("GeneratorCheck", GeneratorCheck.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -63,6 +63,7 @@ public partial class Match : MatchBase
         m_pPlayerSource = PlayerUnit;
         SceneData.PlayerSource = m_pPlayerSource;
         CommonTool.m_iSpawnCounter = 0;
+        UnitGenerator.ClearSingletonSets();
         m_pAllDropThingList = new OrderedSet<DropThing>();
         foreach (var team in s_teams)
             if (!m_pAllTeamPointDict.ContainsKey(team)) m_pAllTeamPointDict[team] = new List<TeamPoint>();
@@ -95,6 +96,7 @@ public partial class Match : MatchBase
         StaticInfo.StatetInfoImageDistance = narrow ? 7.5f : 5f;
         CharacterGenerator.m_iMaxZombieCount = 80;
         CharacterGenerator.m_iCurrentZombieCount = 0;
+        BeastGenerator.m_iIndex = BeastBossGenerator.m_iIndex = 0;
         StaticInfo.RivalHPAdjustment = 1f;
         ActiveInGameCanvas(false);
         Resources.UnloadUnusedAssets();

@@ -12,11 +12,6 @@ public partial class Vehicle : Unit
     public Seat[] m_pSeat = Array.Empty<Seat>();
 }
 
-/// <summary>A town of the large map.</summary>
-public partial class Town : Point
-{
-}
-
 /// <summary>A seat; a seated role cannot switch items.</summary>
 public partial class Chair : Interact
 {

@@ -5,7 +5,7 @@ namespace Quillmarsh.Game;
 
 /// <summary>
 /// The floating bars, sized for the 1920 × 1080 reference canvas: over a role its name, a health bar, a talk
-/// label and a state icon; over a struck building a health bar and a state icon. The icons are drawn here.
+/// label and a state icon; over a struck building a health bar and a state icon; over a town its name and a state icon. The icons are drawn here.
 /// </summary>
 public static class InfoBarContent
 {
@@ -23,6 +23,7 @@ public static class InfoBarContent
     {
         Resources.RegisterPrefab(Role.InfoUICharacterPath, static go => BuildCharacterBar(go));
         Resources.RegisterPrefab(Match.InfoUIBuildPath, static go => BuildBuildingBar(go));
+        Resources.RegisterPrefab(Match.InfoUITownPath, static go => BuildTownIcon(go));
     }
 
     static Vector2 P(float x, float y) => new(x, y);
@@ -122,5 +123,26 @@ public static class InfoBarContent
         bar.m_pStatetInfoGo = icon.gameObject;
         bar.m_pStatetInfoImageTransform = icon.transform;
         bar.m_pPickSprite = PickSprite;
+    }
+
+    static void BuildTownIcon(GameObject go)
+    {
+        var rect = Root(go, new Vector2(240f, 80f));
+        var icon = go.AddComponent<InfoUITown>();
+        icon.m_pRectTransform = rect;
+        var t = go.transform;
+        var name = UiBuild.Text(t, "Name", "", 18, new Vector2(0f, -12f), new Vector2(240f, 28f), TextAnchor.MiddleCenter);
+        name.supportRichText = false;
+        name.horizontalOverflow = HorizontalWrapMode.Overflow;
+        icon.m_pNameText = name;
+        var state = UiBuild.Image(t, "State", new Vector2(0f, 24f), new Vector2(40f, 40f), Color.white);
+        state.raycastTarget = false;
+        state.gameObject.SetActive(false);
+        icon.m_pStatetInfoImage = state;
+        icon.m_pStatetInfoGo = state.gameObject;
+        icon.m_pStatetInfoImageTransform = state.transform;
+        icon.m_pAlertSprite = AlertSprite;
+        icon.m_pLockSprite = LockSprite;
+        icon.m_pCombatSprite = CombatSprite;
     }
 }

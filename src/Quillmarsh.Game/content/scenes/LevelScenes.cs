@@ -49,6 +49,7 @@ public static class LevelScenes
         MatchSceneContent.FirstPoint("FirstPoint (1)", new Vector3(2, 0, -4), 0f);
         MatchSceneContent.AddLevelPoints(Vector3.Zero);
         MatchSceneContent.AddModeObjects(new Vector3(-9, 0, -2));
+        GeneratorContent.AddLevelGenerators(Vector3.Zero);
         new GameObject("Level").AddComponent<LevelPlaceholder>();
         new GameObject("Rivals").AddComponent<LevelRivals>();
         MusicContent.Place();

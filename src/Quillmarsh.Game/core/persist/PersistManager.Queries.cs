@@ -125,12 +125,18 @@ public sealed partial class PersistManager
     public TownPersist FindCurrentTownPersist() => FindTownPersist(World.Town);
 
     /// <summary>
-    /// The stored record of the town. Without one a record is made from the town's definition; no town has
-    /// a definition yet, so an empty record is given (and not kept) with a logged message.
+    /// The stored record of the town. Without one it is made from the town's definition and kept; a town
+    /// without a definition gets an empty record (not kept) with a logged message.
     /// </summary>
     public TownPersist FindTownPersist(ETown town)
     {
         if (m_pTownPersistDict.TryGetValue((int)town, out var record)) return record;
+        if (StaticInfo.Instance.m_pTownInitialData.TryGetValue(town, out var initial))
+        {
+            record = new TownPersist(initial);
+            m_pTownPersistDict[(int)town] = record;
+            return record;
+        }
         Log.Warning($"The town {(int)town} has no saved record and no definition to make one from");
         return new TownPersist();
     }

@@ -5,7 +5,7 @@ namespace Quillmarsh.Game;
 
 /// <summary>
 /// The quests' view of the running game: the match answers for itself and its player, pop messages go to
-/// the game's pop message. The beast generators, dialogue and interface work replace the rest as they arrive.
+/// the game's pop message. The dialogue and interface work replace the rest as they arrive.
 /// </summary>
 public class GameQuestWorld : QuestWorld
 {
@@ -19,6 +19,12 @@ public class GameQuestWorld : QuestWorld
     }
 
     public override bool HasPlayer => Player != null;
+
+    public override void SelectBeasts()
+    {
+        BeastGenerator.SelectBeast();
+        BeastBossGenerator.SelectBeast();
+    }
 
     public override List<StackItem>? PlayerBackPack
     {

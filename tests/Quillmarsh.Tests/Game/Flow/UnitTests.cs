@@ -94,6 +94,7 @@ public class UnitTests
         Assert.Null(unit.m_pUnitGenerator);
 
         var plain = new GameObject("Plain generator").AddComponent<UnitGenerator>();
+        plain.m_bWaitBeforeCollected = false;
         plain.m_fGenerateTime = 7f;
         plain.m_pGeneratedHashSet.Add(unit);
         unit.m_pUnitGenerator = plain;
