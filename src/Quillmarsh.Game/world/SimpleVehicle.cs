@@ -207,6 +207,8 @@ public class SimpleVehicle : Unit
         float radius = m_pWheelCollidersLeft.Length > 0 ? m_pWheelCollidersLeft[0].radius : 0f;
         float mass = m_pRigidbody != null ? m_pRigidbody.mass : 0f;
         m_fMaxTorque = EstimateMaxTorque(m_fAgentSpeed, mass, radius, agent != null ? agent.acceleration : 0f, m_pWheelGoList.Count);
+        // Nowhere to go: brakes on, with the torque the car really has.
+        if (m_pVehiclePointList.Count == 0) StopMove();
     }
 
     /// <summary>An empty route draws two of the scene's vehicle points; with none there, the car stays parked.</summary>
@@ -220,7 +222,6 @@ public class SimpleVehicle : Unit
             {
                 Log.Warning($"Traffic car '{name}' has no route and the scene has no vehicle points; it stays parked");
                 m_vTargetPos = transform.position;
-                StopMove();
                 return;
             }
             m_pVehiclePointList.Add(points[RandomSource.Range(0, points.Count)]);
