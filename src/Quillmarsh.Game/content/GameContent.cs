@@ -18,6 +18,7 @@ public static class GameContent
         SceneManager.AddScene(nameof(ESceneName.Skyscraper_300), LevelScenes.BuildSkyscraper);
         SceneManager.AddScene(nameof(ESceneName.Wasteland_301), LevelScenes.BuildWasteland);
         SceneManager.AddScene(CelebrateScene.SceneName, CelebrateScene.Build);
+        SceneManager.AddScene(TownContent.SceneName, TownContent.Build);
         if (SceneManager.GetBuildIndexByName(LoadingSceneName) != 0 ||
             SceneManager.GetBuildIndexByName(LobbySceneName) != StaticInfo.LobbySceneId ||
             SceneManager.GetBuildIndexByName(WorldSceneName) != StaticInfo.WorldSceneId)

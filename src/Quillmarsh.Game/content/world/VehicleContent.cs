@@ -68,7 +68,8 @@ public static class VehicleContent
         root.name = type.ToString();
         root.layer = LayerMask.NameToLayer("Vehicle");
         var body = root.AddComponent<Rigidbody>();
-        body.mass = 3000f;
+        // Heavy enough that the kind's torque limit drives rather than launches it.
+        body.mass = 60000f;
         body.centerOfMass = new Vector3(0f, -0.5f, 0f);
         var hull = root.AddComponent<BoxCollider>();
         hull.center = new Vector3(0f, 1.1f, 0f);
@@ -91,8 +92,8 @@ public static class VehicleContent
         for (int i = 0; i < 4; i++)
         {
             float z = -1.6f + i * 1.05f;
-            left[i] = Wheel(t, $"WheelL{i}", new Vector3(-1.2f, WheelRadius + 0.05f, z), wheelColor);
-            right[i] = Wheel(t, $"WheelR{i}", new Vector3(1.2f, WheelRadius + 0.05f, z), wheelColor);
+            left[i] = HeavyWheel(Wheel(t, $"WheelL{i}", new Vector3(-1.2f, WheelRadius + 0.05f, z), wheelColor));
+            right[i] = HeavyWheel(Wheel(t, $"WheelR{i}", new Vector3(1.2f, WheelRadius + 0.05f, z), wheelColor));
         }
         vehicle.m_pWheelCollidersLeft = left;
         vehicle.m_pWheelCollidersRight = right;
@@ -123,6 +124,14 @@ public static class VehicleContent
         var seat = seatGo.AddComponent<Seat>();
         seat.m_pVehicle = vehicle;
         vehicle.m_pSeat = new[] { seat };
+    }
+
+    /// <summary>Springs that carry an eighth of the heavy body each.</summary>
+    static WheelCollider HeavyWheel(WheelCollider wheel)
+    {
+        wheel.suspensionSpring = new JointSpring { spring = 900000f, damper = 90000f, targetPosition = 0.5f };
+        wheel.mass = 200f;
+        return wheel;
     }
 
     static GameObject Effect(Transform parent, string name, Color color, float size)
