@@ -138,8 +138,13 @@ public class SimpleVehicle : Unit
 
     public override void FixedUpdate() => PhysicsStep();
 
+    [NonSerialized] bool m_bSetUp;
+
+    /// <summary>Once: the route, the merged meshes, the wheels and the torque limit.</summary>
     public void SetUp()
     {
+        if (m_bSetUp) return;
+        m_bSetUp = true;
         m_iFrameSlot = GameManager.m_iVehicleMoveOffsetCounter % 4;
         GameManager.m_iVehicleMoveOffsetCounter++;
         var root = transform;
