@@ -33,7 +33,7 @@ public static class CheckScenes
         Add("CheckItems", ItemsCheck.Build);
         Add("CheckRecoil", RecoilCheck.Build);
         Add("RoleKindsCheck", RoleKindsCheck.Build);
-        Add(DrivingCheck.SceneName, DrivingCheck.Build);
+        Add("DrivingCheck", DrivingCheck.Build);
     }
 
     // the debug view belongs to the check scenes
