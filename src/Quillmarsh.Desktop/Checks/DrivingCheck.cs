@@ -18,7 +18,7 @@ public static class DrivingCheck
     {
         CheckMatchScene.Begin(260f);
         int ground = LayerMask.NameToLayer("Ground");
-        RoleCheck.Block("Streets", ground, new Vector3(0, -0.5f, 0), new Vector3(90, 1, 90), Quaternion.Identity, new Color(0.42f, 0.44f, 0.4f));
+        RoleCheck.Block("Streets", ground, new Vector3(0, -0.5f, 0), new Vector3(300, 1, 300), Quaternion.Identity, new Color(0.42f, 0.44f, 0.4f));
         TownContent.AddStreets();
         TownContent.AddTraffic(6);
         UiContent.AddSceneInterface();
@@ -100,8 +100,8 @@ public sealed class DrivingCheckDriver : Behaviour
                 else { Steer(m_vehicle.LocalPosCache - here); axis = new Vector2(0, 1); }
                 break;
             case 1:
-                axis = t < 3f ? new Vector2(0, 1) : t < 5f ? new Vector2(1, 0.3f) : new Vector2(0, 1);
-                if (t > 7f) { Exit(); Next(); }
+                axis = t < 1f ? new Vector2(0, 1) : t < 2.5f ? new Vector2(1, 0f) : t < 3f ? new Vector2(0, -1) : Vector2.Zero;
+                if (t > 4.5f) { Exit(); Next(); }
                 break;
             case 2:
                 if (m_horse == null || Vector3.Distance(here, m_horse.LocalPosCache) < ReachDistance - 1f) { Enter(); Next(); }

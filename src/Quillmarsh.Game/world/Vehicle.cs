@@ -291,8 +291,12 @@ public partial class Vehicle : Unit, IDrivable
         {
             driver.SwitchCMV(true);
             SetFlagColor(ETeam.None);
-            driver.m_pTransform.localPosition += m_vDriverOffset;
+            var standAt = driver.m_pTransform.localPosition + m_vDriverOffset;
+            driver.m_pTransform.localPosition = standAt;
             driver.m_iLocalPosFrameCount = Stale;
+            driver.EnabledNavMeshAgent = true;
+            if (driver.m_pNavMeshAgent != null) driver.m_pNavMeshAgent.Warp(standAt);
+            driver.CharacterControllerEnable(true);
         }
         if (local) FollowWithCamera(driver);
         m_pOwner = null;
@@ -319,6 +323,9 @@ public partial class Vehicle : Unit, IDrivable
         m_vDriverOffset = role.LocalPosCache - LocalPosCache;
         m_pOwner = role;
         role.m_bRun = false;
+        // The body rides inside the hull: its own physics and agent would fight the vehicle's.
+        role.CharacterControllerEnable(false);
+        role.EnabledNavMeshAgent = false;
         role.m_pTransform = m_pTransform != null ? m_pTransform : transform;
         role.m_iLocalPosFrameCount = Stale;
         role.m_iLocalQuaternionFrameCount = Stale;

@@ -69,7 +69,7 @@ public static class VehicleContent
         root.layer = LayerMask.NameToLayer("Vehicle");
         var body = root.AddComponent<Rigidbody>();
         // Heavy enough that the kind's torque limit drives rather than launches it.
-        body.mass = 60000f;
+        body.mass = 150000f;
         body.centerOfMass = new Vector3(0f, -0.5f, 0f);
         var hull = root.AddComponent<BoxCollider>();
         hull.center = new Vector3(0f, 1.1f, 0f);
@@ -129,7 +129,7 @@ public static class VehicleContent
     /// <summary>Springs that carry an eighth of the heavy body each.</summary>
     static WheelCollider HeavyWheel(WheelCollider wheel)
     {
-        wheel.suspensionSpring = new JointSpring { spring = 900000f, damper = 90000f, targetPosition = 0.5f };
+        wheel.suspensionSpring = new JointSpring { spring = 2400000f, damper = 240000f, targetPosition = 0.5f };
         wheel.mass = 200f;
         return wheel;
     }
