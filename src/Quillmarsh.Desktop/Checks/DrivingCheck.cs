@@ -108,7 +108,7 @@ public sealed class DrivingCheckDriver : Behaviour
                 else { Steer(m_horse.LocalPosCache - here); axis = new Vector2(0, 1); }
                 break;
             case 3:
-                Steer(new Vector3(6, 0, 0) - here);
+                Steer(new Vector3(6.4f, 0, 30) - here);
                 axis = new Vector2(0, 1);
                 if (t > 8f) Next();
                 break;
@@ -191,6 +191,7 @@ public sealed class DrivingCheckDriver : Behaviour
         var inv = CultureInfo.InvariantCulture;
         string riding = m_player.m_pDrivable is Vehicle ? "driving the vehicle" : m_player.m_pDrivable is Horse ? "riding the horse" : "on foot";
         float health = m_vehicle != null && m_vehicle.m_pInitialData != null ? m_vehicle.m_pCurrentData.Health : 0f;
-        m_status.text = string.Create(inv, $"{riding}; traffic {near} near, {far} far (one mesh); vehicle health {health:F0}; creatures down {down}/{m_row.Count}");
+        float gait = m_horse != null ? m_horse.m_vLocalVelocity.Z : 0f, speed = m_horse != null ? m_horse.m_pCurrentData.m_fSpeed : 0f;
+        m_status.text = string.Create(inv, $"{riding}; traffic {near} near, {far} far (one mesh); vehicle health {health:F0}; horse speed {speed:F1}, forward {gait:F1}; creatures down {down}/{m_row.Count}");
     }
 }
