@@ -162,6 +162,8 @@ public sealed class DrivingCheckDriver : Behaviour
         var world = Vector3.Transform(new Vector3(axis.X, 0f, axis.Y), MathQ.Euler(0f, m_yaw, 0f));
         var local = Vector3.Transform(world, Quaternion.Inverse(turn));
         if (drivable is Vehicle && axis != Vector2.Zero) local = new Vector3(axis.X, 0f, axis.Y);
+        // A ridden animal held back only slows and never turns: to head for something behind it, steer sideways.
+        if (drivable is AnimalDrivable && local.Z < -0.3f) local = new Vector3(local.X >= 0f ? 1f : -1f, 0f, 0f);
         m_player.OnLocomotion(new Vector2(local.X, local.Z));
         if (drivable is AnimalDrivable && axis == Vector2.Zero) m_player.OnLocomotion(Vector2.Zero);
     }
@@ -191,7 +193,14 @@ public sealed class DrivingCheckDriver : Behaviour
         var inv = CultureInfo.InvariantCulture;
         string riding = m_player.m_pDrivable is Vehicle ? "driving the vehicle" : m_player.m_pDrivable is Horse ? "riding the horse" : "on foot";
         float health = m_vehicle != null && m_vehicle.m_pInitialData != null ? m_vehicle.m_pCurrentData.Health : 0f;
+        string ahead = "";
+        if (m_horse != null && m_player.m_pDrivable is Horse && Match.Instance != null)
+        {
+            var victim = Match.Instance.GetNearestCharacter(m_horse, false);
+            if (victim != null)
+                ahead = string.Create(CultureInfo.InvariantCulture, $"; nearest rival {Vector3.Distance(victim.LocalPosCache, m_horse.LocalPosCache + m_horse.ForwardCache * AnimalDrivable.TrampleAhead):F1} m from the point ahead, seen {m_horse.m_bIsVisable}");
+        }
         float gait = m_horse != null ? m_horse.m_vLocalVelocity.Z : 0f, speed = m_horse != null ? m_horse.m_pCurrentData.m_fSpeed : 0f;
-        m_status.text = string.Create(inv, $"{riding}; traffic {near} near, {far} far (one mesh); vehicle health {health:F0}; horse speed {speed:F1}, forward {gait:F1}; creatures down {down}/{m_row.Count}");
+        m_status.text = string.Create(inv, $"{riding}; traffic {near} near, {far} far (one mesh); vehicle health {health:F0}; horse speed {speed:F1}, forward {gait:F1}; creatures down {down}/{m_row.Count}{ahead}");
     }
 }

@@ -109,6 +109,23 @@ public class RiddenAnimalTests
     }
 
     [Fact]
+    public void The_riders_stick_forward_speeds_the_animal_up_and_carries_it_forward()
+    {
+        using var h = new HorseWorld();
+        var horse = h.Horse(new Vector3(4, 0, 6));
+        var rider = h.Rider(0, ETeam.TeamA, new Vector3(3, 0, 6));
+        horse.DriverEnter(rider, false);
+        var start = horse.LocalPosCache;
+        for (int i = 0; i < 30; i++)
+        {
+            rider.OnLocomotion(new Vector2(0, 1));
+            h.W.Step();
+        }
+        Assert.True(horse.m_pCurrentData.m_fSpeed > 1.75f, $"speed {horse.m_pCurrentData.m_fSpeed}");
+        Assert.True(Vector3.Distance(start, horse.LocalPosCache) > 0.5f);
+    }
+
+    [Fact]
     public void A_slope_caps_the_speed_by_the_cube_of_the_grounds_up_dot()
     {
         using var h = new HorseWorld();
