@@ -201,6 +201,6 @@ public sealed class DrivingCheckDriver : Behaviour
                 ahead = string.Create(CultureInfo.InvariantCulture, $"; nearest rival {Vector3.Distance(victim.LocalPosCache, m_horse.LocalPosCache + m_horse.ForwardCache * AnimalDrivable.TrampleAhead):F1} m from the point ahead, seen {m_horse.m_bIsVisable}");
         }
         float gait = m_horse != null ? m_horse.m_vLocalVelocity.Z : 0f, speed = m_horse != null ? m_horse.m_pCurrentData.m_fSpeed : 0f;
-        m_status.text = string.Create(inv, $"{riding}; traffic {near} near, {far} far (one mesh); vehicle health {health:F0}; horse speed {speed:F1}, forward {gait:F1}; creatures down {down}/{m_row.Count}{ahead}");
+        m_status.text = string.Create(inv, $"{riding}; traffic {near} near, {far} far (one mesh); vehicle health {health:F0}; horse speed {speed:F1}, forward {gait:F1}, slope {(m_horse != null && m_horse.m_bOnSlope ? m_horse.m_fGroundUpDot : 1f):F2}, stage {m_demoStep}; creatures down {down}/{m_row.Count}{ahead}");
     }
 }
