@@ -40,6 +40,7 @@ public static class CheckScenes
         Add("SkillCheck", SkillCheck.Build);
         Add("CheckBackpack", Game.BackPackCheckScene.Build);
         Add("GeneratorCheck", GeneratorCheck.Build);
+        Add("DrivingCheck", DrivingCheck.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -281,6 +281,25 @@ public static class SoundSynth
     // ---- ambience ----
 
     /// <summary>A few seconds of wind that loops without a seam.</summary>
+    /// <summary>A low engine rumble with a throb, looping.</summary>
+    public static AudioClip EngineLoop(int variant = 0)
+    {
+        const float length = 1f;
+        var b = new Builder("EngineLoop", length, variant);
+        var s = b.Samples;
+        float freq = 48f * b.Detune;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            float throb = 0.7f + 0.3f * MathF.Sin(t * MathF.PI * 2f * 8f);
+            float wave = MathF.Sin(t * freq * MathF.PI * 2f) + 0.5f * MathF.Sin(t * freq * 2f * MathF.PI * 2f);
+            s[i] += wave * 0.25f * throb;
+        }
+        b.Noise(0f, length, 0.12f, 0f, 0.2f);
+        b.CrossfadeEnds(0.1f);
+        return b.Done(loop: true);
+    }
+
     public static AudioClip AmbientWind(int variant = 0)
     {
         const float length = 4f;

@@ -60,6 +60,24 @@ public abstract class Renderer : Component, IRegistered
         set { m_material = value; m_ownsMaterial = true; }
     }
 
+    [NonSerialized] MaterialPropertyBlock? m_propertyBlock;
+
+    /// <summary>Copies the block's values onto this renderer; null or an empty block clears them.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block)
+    {
+        if (block == null || block.isEmpty) { m_propertyBlock = null; return; }
+        if (m_propertyBlock == null) m_propertyBlock = new MaterialPropertyBlock();
+        m_propertyBlock.CopyFrom(block);
+    }
+
+    /// <summary>Fills the block with this renderer's values (empty when it has none).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block)
+    {
+        if (m_propertyBlock == null) block.Clear(); else block.CopyFrom(m_propertyBlock);
+    }
+
+    public bool HasPropertyBlock() => m_propertyBlock != null;
+
     /// <summary>Enabled, on an active object and not hidden by its level-of-detail group.</summary>
     public bool isVisible => m_enabled && !m_lodHidden && gameObject.activeInHierarchy;
 
@@ -85,6 +103,7 @@ public abstract class Renderer : Component, IRegistered
         var world = transform.localToWorldMatrix;
         var mat = m_material;
         var color = mat != null ? mat.color : Color.white;
+        if (m_propertyBlock != null && m_propertyBlock.TryGetDrawColor(out var blockColor)) color = blockColor;
         float fade = m_lodFade;
         if (fade < 1f) color.a *= fade;
         var b = mesh.bounds;
@@ -127,6 +146,11 @@ public abstract class Renderer : Component, IRegistered
         m_lodHidden = false;
         m_lodFade = 1f;
         m_batchPiece = m_batchMerged = false;
+        if (o.m_propertyBlock != null)
+        {
+            m_propertyBlock = new MaterialPropertyBlock();
+            m_propertyBlock.CopyFrom(o.m_propertyBlock);
+        }
     }
 }
 

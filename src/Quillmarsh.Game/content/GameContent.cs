@@ -18,11 +18,13 @@ public static class GameContent
         SceneManager.AddScene(nameof(ESceneName.Skyscraper_300), LevelScenes.BuildSkyscraper);
         SceneManager.AddScene(nameof(ESceneName.Wasteland_301), LevelScenes.BuildWasteland);
         SceneManager.AddScene(CelebrateScene.SceneName, CelebrateScene.Build);
+        SceneManager.AddScene(TownContent.SceneName, TownContent.Build);
         if (SceneManager.GetBuildIndexByName(LoadingSceneName) != 0 ||
             SceneManager.GetBuildIndexByName(LobbySceneName) != StaticInfo.LobbySceneId ||
             SceneManager.GetBuildIndexByName(WorldSceneName) != StaticInfo.WorldSceneId)
             Log.Error("The game's scenes were registered after other scenes; the loading, lobby and world scenes are not at 0, 1 and 2");
         AssetContent.Register();
+        VehicleContent.Register();
         CombatEffectContent.Register();
         CameraRigContent.Register();
         AudioContent.Register();

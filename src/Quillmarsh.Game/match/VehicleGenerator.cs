@@ -36,6 +36,7 @@ public class VehicleGenerator : UnitGenerator
             Destroy(copy);
             return;
         }
+        vehicle.Init(CommonTool.NewUnitId(), type);
         AddToGenerator(vehicle);
     }
 

@@ -4,14 +4,6 @@ namespace Quillmarsh.Game;
 
 // What the characters use of the world objects; the world work fills them in.
 
-/// <summary>A vehicle: the driver's position moves its agent and transform.</summary>
-public partial class Vehicle : Unit
-{
-    public NavMeshAgent? m_pNavMeshAgent;
-    /// <summary>The vehicle's seats, assigned in its asset.</summary>
-    public Seat[] m_pSeat = Array.Empty<Seat>();
-}
-
 /// <summary>A seat; a seated role cannot switch items.</summary>
 public partial class Chair : Interact
 {

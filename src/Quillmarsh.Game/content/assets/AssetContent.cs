@@ -48,8 +48,7 @@ public static class AssetContent
         }
         foreach (var v in EnumInfo<ECharacterType>.Values) Prop(AssetPathTool.GetCharacterTypePath(v), CharacterMesh, new Color(0.4f, 0.6f, 0.8f));
         foreach (var v in EnumInfo<EPanelType>.Values) Panel(AssetPathTool.GetUITypePath(v));
-        // Free-standing vehicles come from their generators, which look for the vehicle on the template.
-        foreach (var v in EnumInfo<EVehicleType>.Values) Prop(AssetPathTool.GetVehicleTypePath(v), VehicleMesh, new Color(0.35f, 0.45f, 0.3f), static go => go.AddComponent<Vehicle>());
+        foreach (var v in EnumInfo<EVehicleType>.Values) Prop(AssetPathTool.GetVehicleTypePath(v), VehicleMesh, new Color(0.35f, 0.45f, 0.3f));
         foreach (var n in AssetPathTool.m_pProjectileTypeCommonHashSet) if (!SkillUnitContent.ProjectileNames.Contains(n)) Prop(AssetPathTool.GetProjectilePath(n), ProjectileMesh, new Color(1f, 0.6f, 0.2f));
         foreach (var n in OwnProjectiles) if (!SkillUnitContent.ProjectileNames.Contains(n)) Prop(AssetPathTool.GetProjectilePath(n), ProjectileMesh, new Color(0.3f, 0.9f, 1f));
         foreach (var n in AssetPathTool.m_pCommonHashSet) if (!SkillUnitContent.CommonNames.Contains(n)) Prop(AssetPathTool.GetCommonPath(n), ItemMesh, new Color(0.9f, 0.8f, 0.1f));
@@ -59,14 +58,13 @@ public static class AssetContent
         Resources.Register(TranslucentShaderPath, static () => Shader.Find("Translucent")!);
     }
 
-    static void Prop(string path, Func<Mesh> mesh, Color color, Action<GameObject>? more = null)
+    static void Prop(string path, Func<Mesh> mesh, Color color)
     {
         Resources.RegisterPrefab(path, go =>
         {
             go.AddComponent<AssetPlaceholder>().m_sPath = path;
             go.AddComponent<MeshFilter>().sharedMesh = mesh();
             go.AddComponent<MeshRenderer>().material.color = color;
-            if (more != null) more(go);
         });
     }
 

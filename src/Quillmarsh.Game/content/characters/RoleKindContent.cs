@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmarsh.Engine;
 
 namespace Quillmarsh.Game;
@@ -110,5 +111,16 @@ public static class RoleKindContent
         Source(character);
         var horse = (Horse)character;
         if (horse.m_pModel != null) horse.m_pRidePos = horse.m_pModel.FindDeep(BodyMounts.Saddle);
+        var seat = horse.m_pRidePos;
+        if (seat == null) return;
+        // The saddle shows while nobody rides; a rider hides it.
+        var saddle = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        saddle.name = "Saddle";
+        var collider = saddle.GetComponent<Collider>();
+        if (collider != null) EngineObject.DestroyImmediate(collider);
+        saddle.transform.SetParent(seat, false);
+        saddle.transform.localScale = new Vector3(0.55f, 0.12f, 0.7f);
+        saddle.GetComponent<MeshRenderer>()!.material.color = new Color(0.45f, 0.25f, 0.12f);
+        horse.m_pSeatGo = saddle;
     }
 }

@@ -32,7 +32,7 @@ public class AssetPathContentTests
             // Built bodies, effects and panel layouts replace their stand-ins.
             var placeholder = copy.GetComponent<AssetPlaceholder>();
             if (placeholder != null) Assert.Equal(path, placeholder.m_sPath);
-            else Assert.True(copy.GetComponent<PoolUnitBase>() != null || copy.GetComponent<UIBase>() != null, path);
+            else Assert.True(copy.GetComponent<PoolUnitBase>() != null || copy.GetComponent<UIBase>() != null || copy.GetComponent<Vehicle>() != null, path);
             spawned.Add(copy);
         }
         world.Step(3);

@@ -353,11 +353,12 @@ public class RoleKindTests
             w.Step();
             Assert.True(Vector3.Distance(horse.m_pRidePos!.position, rider.m_pTransform!.position) < 0.01f);
 
-            // Riderless again: the rider stands beside it, on its own feet.
+            // Riderless again: the rider steps off a metre toward the side it mounted from.
+            var seat = rider.m_pTransform.localPosition;
             horse.DriverExit(rider);
             Assert.Null(rider.m_pDrivable);
             Assert.True(horse.IsUsable());
-            Assert.InRange(Vector3.Distance(horse.LocalPosCache, rider.LocalPosCache), 1f, 1.5f);
+            Assert.True(Vector3.Distance(seat - Vector3.UnitX, rider.m_pTransform.localPosition) < 0.01f);
         }
         finally
         {
