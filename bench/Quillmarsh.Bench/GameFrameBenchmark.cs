@@ -19,6 +19,8 @@ public class GameFrameBenchmark
         CombatEffectsDemo.m_bAutoPlay = false;
         // the rivals' trees are measured by their own benchmark
         LevelRivals.m_bPlace = false;
+        // the generators' spawning fills pools as it goes; the generators have their own benchmark
+        GeneratorContent.m_bPlace = false;
         GameContent.Register();
         // the terms were accepted on an earlier start, so the loading screen goes on to the lobby
         Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);

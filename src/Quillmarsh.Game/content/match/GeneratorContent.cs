@@ -23,8 +23,12 @@ public static class GeneratorContent
         });
     }
 
+    /// <summary>Off, the levels have no generators (a benchmark's steady frame: new units fill their pools as they spawn).</summary>
+    public static bool m_bPlace = true;
+
     public static void AddLevelGenerators(Vector3 centre)
     {
+        if (!m_bPlace) return;
         Register();
         var zombies = new List<CharacterWeight>();
         for (int i = 0; i < RoleKindContent.Zombies.Length; i++)
