@@ -392,32 +392,9 @@ public class SimpleVehicle : Unit
         }
     }
 
-    public virtual void PhysicsStep()
-    {
-        int count = m_iWheelCount;
-        var left = m_pWheelCollidersLeft;
-        var right = m_pWheelCollidersRight;
-        if (m_fLeftMotorTorque != m_fAppliedLeftMotorTorque)
-        {
-            m_fAppliedLeftMotorTorque = m_fLeftMotorTorque;
-            for (int i = 0; i < count; i++) left[i].motorTorque = m_fLeftMotorTorque;
-        }
-        if (m_fRightMotorTorque != m_fAppliedRightMotorTorque)
-        {
-            m_fAppliedRightMotorTorque = m_fRightMotorTorque;
-            for (int i = 0; i < count; i++) right[i].motorTorque = m_fRightMotorTorque;
-        }
-        if (m_fBrakeTorque != m_fAppliedBrakeTorque)
-        {
-            m_fAppliedBrakeTorque = m_fBrakeTorque;
-            for (int i = 0; i < count; i++) { left[i].brakeTorque = m_fBrakeTorque; right[i].brakeTorque = m_fBrakeTorque; }
-        }
-        if (m_vForwardFriction.stiffness != m_fAppliedStiffness)
-        {
-            m_fAppliedStiffness = m_vForwardFriction.stiffness;
-            for (int i = 0; i < count; i++) { left[i].forwardFriction = m_vForwardFriction; right[i].forwardFriction = m_vForwardFriction; }
-        }
-    }
+    public virtual void PhysicsStep() => Vehicle.PushWheels(m_pWheelCollidersLeft, m_pWheelCollidersRight, m_iWheelCount,
+        m_fLeftMotorTorque, ref m_fAppliedLeftMotorTorque, m_fRightMotorTorque, ref m_fAppliedRightMotorTorque,
+        m_fBrakeTorque, ref m_fAppliedBrakeTorque, m_vForwardFriction, ref m_fAppliedStiffness);
 
     public virtual void StopMove()
     {

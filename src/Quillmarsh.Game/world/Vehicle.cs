@@ -124,30 +124,34 @@ public partial class Vehicle : Unit, IDrivable
     public override void Start() => SetUp();
 
     /// <summary>Pushes the wanted torques and tyre stiffness to the wheels, but only the ones that changed.</summary>
-    public virtual void PhysicsStep()
+    public virtual void PhysicsStep() => PushWheels(m_pWheelCollidersLeft, m_pWheelCollidersRight, m_iWheelCount,
+        m_fLeftMotorTorque, ref m_fAppliedLeftMotorTorque, m_fRightMotorTorque, ref m_fAppliedRightMotorTorque,
+        m_fBrakeTorque, ref m_fAppliedBrakeTorque, m_vForwardFriction, ref m_fAppliedStiffness);
+
+    /// <summary>Writes each wanted wheel value that differs from the one last written, for both sides' wheels.</summary>
+    internal static void PushWheels(WheelCollider[] left, WheelCollider[] right, int count,
+        float leftTorque, ref float appliedLeft, float rightTorque, ref float appliedRight,
+        float brake, ref float appliedBrake, WheelFrictionCurve friction, ref float appliedStiffness)
     {
-        int count = m_iWheelCount;
-        var left = m_pWheelCollidersLeft;
-        var right = m_pWheelCollidersRight;
-        if (m_fLeftMotorTorque != m_fAppliedLeftMotorTorque)
+        if (leftTorque != appliedLeft)
         {
-            m_fAppliedLeftMotorTorque = m_fLeftMotorTorque;
-            for (int i = 0; i < count; i++) left[i].motorTorque = m_fLeftMotorTorque;
+            appliedLeft = leftTorque;
+            for (int i = 0; i < count; i++) left[i].motorTorque = leftTorque;
         }
-        if (m_fRightMotorTorque != m_fAppliedRightMotorTorque)
+        if (rightTorque != appliedRight)
         {
-            m_fAppliedRightMotorTorque = m_fRightMotorTorque;
-            for (int i = 0; i < count; i++) right[i].motorTorque = m_fRightMotorTorque;
+            appliedRight = rightTorque;
+            for (int i = 0; i < count; i++) right[i].motorTorque = rightTorque;
         }
-        if (m_fBrakeTorque != m_fAppliedBrakeTorque)
+        if (brake != appliedBrake)
         {
-            m_fAppliedBrakeTorque = m_fBrakeTorque;
-            for (int i = 0; i < count; i++) { left[i].brakeTorque = m_fBrakeTorque; right[i].brakeTorque = m_fBrakeTorque; }
+            appliedBrake = brake;
+            for (int i = 0; i < count; i++) { left[i].brakeTorque = brake; right[i].brakeTorque = brake; }
         }
-        if (m_vForwardFriction.stiffness != m_fAppliedStiffness)
+        if (friction.stiffness != appliedStiffness)
         {
-            m_fAppliedStiffness = m_vForwardFriction.stiffness;
-            for (int i = 0; i < count; i++) { left[i].forwardFriction = m_vForwardFriction; right[i].forwardFriction = m_vForwardFriction; }
+            appliedStiffness = friction.stiffness;
+            for (int i = 0; i < count; i++) { left[i].forwardFriction = friction; right[i].forwardFriction = friction; }
         }
     }
 
