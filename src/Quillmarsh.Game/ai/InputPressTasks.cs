@@ -159,11 +159,8 @@ public class TouchDownWithCheckMagic : SkillGroupAction
     protected override bool MayCast(Role role) => role.MagicCheck(m_eSkillGroup, false);
 }
 
-/// <summary>
-/// Holds A for a random time: the press at the start, the hold on each tick (the tree then ticks every frame),
-/// the release at the end, also when the run is aborted.
-/// </summary>
-public class PressedA : BaseAction
+/// <summary>A press held for a time drawn between its bounds; the task ends with success when the time is up.</summary>
+public abstract class RandomHoldAction : BaseAction
 {
     public SharedFloat MaxRandomDurationTime = new() { Value = 0.5f };
     public SharedFloat MinRandomDurationTime = new() { Value = 0.1f };
@@ -183,8 +180,19 @@ public class PressedA : BaseAction
         m_fDurationTime = GameManager.m_fTime + m_fRandomDurationTime;
         m_eResult = TreeStatus.Success;
         var role = m_pRole;
-        if (role != null) role.OnTouchDownA();
+        if (role != null) Press(role);
     }
+
+    protected abstract void Press(Role role);
+}
+
+/// <summary>
+/// Holds A for a random time: the press at the start, the hold on each tick (the tree then ticks every frame),
+/// the release at the end, also when the run is aborted.
+/// </summary>
+public class PressedA : RandomHoldAction
+{
+    protected override void Press(Role role) => role.OnTouchDownA();
 
     public override TreeStatus OnUpdate()
     {
@@ -207,28 +215,9 @@ public class PressedA : BaseAction
 }
 
 /// <summary>Holds B for a random time; the release comes at the end, also when aborted.</summary>
-public class PressedB : BaseAction
+public class PressedB : RandomHoldAction
 {
-    public SharedFloat MaxRandomDurationTime = new() { Value = 0.5f };
-    public SharedFloat MinRandomDurationTime = new() { Value = 0.1f };
-    [NonSerialized] public float m_fMaxRandomDurationTime, m_fMinRandomDurationTime;
-    [NonSerialized] public float m_fDurationTime, m_fRandomDurationTime;
-
-    public override void OnAwake()
-    {
-        base.OnAwake();
-        m_fMaxRandomDurationTime = MaxRandomDurationTime.Value;
-        m_fMinRandomDurationTime = MinRandomDurationTime.Value;
-    }
-
-    public override void OnStart()
-    {
-        m_fRandomDurationTime = BehaviorRandom.Shared.Range(m_fMinRandomDurationTime, m_fMaxRandomDurationTime);
-        m_fDurationTime = GameManager.m_fTime + m_fRandomDurationTime;
-        m_eResult = TreeStatus.Success;
-        var role = m_pRole;
-        if (role != null) role.OnTouchDownB();
-    }
+    protected override void Press(Role role) => role.OnTouchDownB();
 
     public override TreeStatus OnUpdate()
     {
