@@ -68,6 +68,8 @@ public class CombatEffectsFrameBenchmark
     [Benchmark]
     public void Frame()
     {
+        // the headless sound output keeps every clip it was asked to play; the game keeps nothing
+        if (m_host.Backends.Audio is HeadlessAudio audio) audio.History.Clear();
         NextFrame();
         for (int i = 0; i < m_casings.Count; i++) m_casings[i].Update();
         ReplayAndRead();
