@@ -31,10 +31,10 @@ public class CombatEffectsFrameBenchmark
         CharacterContent.Register();
         StaticInfo.PlayerId = 0;
         AdUnlockData.Instance.m_iPlayerId = 0;
-        Match.Instance = new Match();
         SceneManager.AddScene("EffectsBench", static () =>
         {
             PlaceholderKit.GameManagerObject();
+            BenchMatch.Add();
             var ground = new GameObject("Ground");
             ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
             ground.transform.position = new Vector3(0, -0.5f, 0);
@@ -43,7 +43,7 @@ public class CombatEffectsFrameBenchmark
         });
         SceneManager.LoadScene("EffectsBench");
         m_host.Step(2);
-        Match.Instance.CreateCharacter(0, CharacterContent.HeroKind, ETeam.TeamA, Vector3.Zero, Quaternion.Identity,
+        Match.Instance!.CreateCharacter(0, CharacterContent.HeroKind, ETeam.TeamA, Vector3.Zero, Quaternion.Identity,
             false, false, null, null, false, false, false);
         var casings = new UnitPool<Casing>(Casing.AssetPath);
         for (int i = 0; i < Casings; i++)
@@ -112,7 +112,6 @@ public class CombatEffectsFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Match.Instance = null;
         StaticInfo.PlayerId = StaticInfo.UnsetPlayerId;
         m_host.Dispose();
     }

@@ -19,7 +19,6 @@ public static class SkillUnitsCheck
         int ground = LayerMask.NameToLayer("Ground");
         RoleCheck.Block("Field", ground, new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), Quaternion.Identity, new Color(0.4f, 0.52f, 0.32f));
         RoleCheck.Block("Shelf", ground, new Vector3(6f, 0.4f, 8f), new Vector3(4f, 0.8f, 1.2f), Quaternion.Identity, new Color(0.5f, 0.38f, 0.25f));
-        // the slowing buff's own work arrives with the buffs; the check shows the field through this one
         UiContent.AddSceneInterface();
         InGamePanelCheck.Build();
         new GameObject("Skill units check").AddComponent<SkillUnitsCheckDriver>();
