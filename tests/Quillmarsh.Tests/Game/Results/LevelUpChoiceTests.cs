@@ -105,6 +105,17 @@ public class LevelUpChoiceTests
     }
 
     [Fact]
+    public void A_drag_on_the_paused_panel_still_turns_the_view()
+    {
+        using var w = new ChoiceWorld();
+        var pad = UiBuild.Stretched(UiBuild.Canvas("Controls").transform, "Pad").gameObject.AddComponent<TouchPad>();
+        pad.useRightStick = false;
+        var panel = w.Show();
+        panel.OnDrag(new PointerEventData { delta = new Vector2(50f, 0f) });
+        Assert.True(pad.Horizontal > 0f);
+    }
+
+    [Fact]
     public void About_one_card_in_five_offers_a_skill()
     {
         using var w = new ChoiceWorld();
