@@ -77,17 +77,17 @@ public static class ResultPanelLayouts
     }
 
     /// <summary>A banner across the top of the box: three raised medals for a win, three fallen bars for a loss.</summary>
-    static GameObject Banner(Transform parent, string name, Color color, Color mark, bool victory)
+    static GameObject Banner(Transform parent, string name, Color color, Color markColor, bool victory)
     {
         var banner = UiBuild.Image(parent, name, new Vector2(0, 300), new Vector2(760, 130), color, Sprites.Builtin("UI/Rounded16"));
         banner.raycastTarget = false;
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 170f;
-            var piece = victory
-                ? UiBuild.Image(banner.transform, "Medal" + i, new Vector2(x, i == 1 ? 14 : 0), new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76), mark, Sprites.Builtin("UI/Circle"))
-                : UiBuild.Image(banner.transform, "Bar" + i, new Vector2(x, -10 - 8 * i), new Vector2(120, 22), mark, Sprites.Builtin("UI/Rounded8"));
-            piece.raycastTarget = false;
+            var mark = victory
+                ? UiBuild.Image(banner.transform, "Medal" + i, new Vector2(x, i == 1 ? 14 : 0), new Vector2(i == 1 ? 96 : 76, i == 1 ? 96 : 76), markColor, Sprites.Builtin("UI/Circle"))
+                : UiBuild.Image(banner.transform, "Bar" + i, new Vector2(x, -10 - 8 * i), new Vector2(120, 22), markColor, Sprites.Builtin("UI/Rounded8"));
+            mark.raycastTarget = false;
         }
         return banner.gameObject;
     }
