@@ -18,20 +18,6 @@ public static class MatchContent
         Plain(Match.BulletPath, new Color(1f, 0.85f, 0.4f), 0.03f);
         Plain(Match.RocketPath, new Color(0.5f, 0.5f, 0.5f), 0.1f);
         RegisterLevelUp();
-        Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.MatchSettlePanel), BuildSettlePanel);
-    }
-
-    /// <summary>A dark box in the middle: the round's sum-up and the way back to the lobby.</summary>
-    static void BuildSettlePanel(GameObject go)
-    {
-        go.layer = UiContent.UILayer;
-        var rt = go.AddComponent<RectTransform>();
-        rt.Stretch();
-        var box = UiBuild.Image(go.transform, "Box", Vector2.Zero, new Vector2(1100, 420), UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"));
-        var panel = go.AddComponent<MatchSettlePanelQuillmarsh>();
-        panel.m_pSummaryText = UiBuild.Text(box.transform, "Summary", "", 32, new Vector2(0, 60), new Vector2(1020, 200), TextAnchor.MiddleCenter);
-        var back = UiBuild.Button(box.transform, "Back", Translation.BackToLobbyText, new Vector2(0, -130), new Vector2(360, 84), 32);
-        back.onClick.AddBoundListener(panel.BackToLobby);
     }
 
     static void Plain(string path, Color color, float radius)

@@ -20,6 +20,13 @@ public class GameQuestWorld : QuestWorld
 
     public override bool HasPlayer => Player != null;
 
+    /// <summary>The result panel's wave count, which the chain raises and the rewards read.</summary>
+    public override int QuestIndex
+    {
+        get => MatchSettlePanelQuillmarsh.m_iQuestIndex;
+        set => MatchSettlePanelQuillmarsh.m_iQuestIndex = value;
+    }
+
     public override void SelectBeasts()
     {
         BeastGenerator.SelectBeast();
