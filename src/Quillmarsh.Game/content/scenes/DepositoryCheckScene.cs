@@ -88,8 +88,7 @@ public sealed class DepositoryCheckDriver : Behaviour
         list.Add(new LootEntry(120));
         for (int i = 0; i < m_pChest.Count && list.Count < 4; i++)
             if (m_pChest[i].m_eItemType != EItemType.None) list.Add(new LootEntry(m_pChest[i].m_eItemType, 3));
-        ui.HideSurface(EPanelType.LootMessage);
-        ui.ShowSurface(EPanelType.LootMessage, new object[] { list, EMessagePosition.Bottom });
+        LootMessage.Show(list, EMessagePosition.Bottom);
     }
 
     /// <summary>A box of three stacks just in front of the player, lying unowned like a dropped one.</summary>

@@ -17,6 +17,20 @@ public class LootMessage : ScrollViewUIBase
     public Clock m_pClock = new(ShowSeconds);
     public RectTransform? m_pScrollViewRect;
 
+    /// <summary>
+    /// Shows the entries, or, while the message is up, puts them in its place and starts the three seconds again
+    /// (the manager would drop a second show of a shown panel).
+    /// </summary>
+    public static void Show(List<LootEntry> list, EMessagePosition position)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        var args = new object[] { list, position };
+        var shown = ui.GetActiveUIBase<LootMessage>(EPanelType.LootMessage);
+        if (shown != null) shown.InitArgs(args);
+        else ui.ShowSurface(EPanelType.LootMessage, args);
+    }
+
     public override void InitArgs(object[]? args)
     {
         if (m_pScrollViewRect != null) m_pScrollViewRect.anchoredPosition = IsBottom(args) ? BottomPosition : OtherPosition;

@@ -90,7 +90,7 @@ public partial class DepositoryPanel : StackItemContainer, IStackListPanel
         var ui = UIManager.Instance;
         if (ui == null) return;
         int price = CapacityPrice(m_pStackItemList.Count);
-        ui.ShowDialog(TextFormatTool.Format(Translation.SpendCoinsOrNot, price), () => BuyCapacity(price), ui.HideDialog, "", "");
+        ui.ShowDialog(string.Format(System.Globalization.CultureInfo.InvariantCulture, Translation.SpendCoinsOrNot, price), () => BuyCapacity(price), ui.HideDialog, "", "");
     }
 
     /// <summary>With too few coins the dialog stays for a cancel and nothing changes.</summary>
