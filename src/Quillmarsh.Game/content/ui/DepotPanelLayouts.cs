@@ -114,7 +114,7 @@ public static class DepotPanelLayouts
         Root(go);
         var panel = go.AddComponent<TreasureBoxPanel>();
         var boxSize = new Vector2(GridWidth * 0.6f + 20, 430);
-        var box = UiBuild.Image(go.transform, "Box", new Vector2(470, 40), boxSize, new Color(0.1f, 0.12f, 0.16f, 0.8f), Sprites.Builtin("UI/Rounded16"));
+        var box = UiBuild.Image(go.transform, "Box", new Vector2(300, 90), boxSize, new Color(0.1f, 0.12f, 0.16f, 0.8f), Sprites.Builtin("UI/Rounded16"));
         panel.m_pTreasureBoxPanelImage = box;
 
         var holder = UiBuild.Rect(box.transform, "ListHolder", new Vector2(0, 20), new Vector2(GridWidth, 520));
