@@ -7,7 +7,7 @@ namespace Quillmarsh.Game;
 /// The depository check: the wasteland level with a chest list and a treasure box beside the player. Left alone
 /// it opens the chest beside the backpack and moves a stack into the backpack, closes both, shows the "Obtain"
 /// message as a producer's pick-up would, and lets the player's search find the box, whose list then shows.
-/// C opens the chest, O shows the message again.
+/// It also opens the backpack with the chest's list as a partner's beside it. C opens the chest, P the partner grid, O shows the message again.
 /// </summary>
 public static class DepositoryCheckScene
 {
@@ -17,7 +17,7 @@ public static class DepositoryCheckScene
     {
         LevelScenes.BuildWasteland();
         new GameObject("Depository check").AddComponent<DepositoryCheckDriver>();
-        PlaceholderKit.Text("Depository keys", "C: chest beside the backpack    O: the obtain message    walk to the box for its list", 40, 64, 20);
+        PlaceholderKit.Text("Depository keys", "C: chest beside the backpack    P: partner backpack    O: the obtain message    walk to the box for its list", 40, 64, 20);
     }
 }
 
@@ -52,8 +52,19 @@ public sealed class DepositoryCheckDriver : Behaviour
         if (m_iFrame == 20) DepositoryPanel.ShowDepositoryPanel(m_pChest, false);
         if (m_iFrame == 40) MoveFirstStack(ui);
         if (m_iFrame == 80) ui.CloseActiveUIBase(EPanelType.BackPackPanel);
+        if (m_iFrame == 84 || Input.GetKeyDown(KeyCode.P)) ShowPartner(player);
+        if (m_iFrame == 98) ui.CloseActiveUIBase(EPanelType.BackPackPanel);
         if (m_iFrame == 100) ShowObtained(ui);
         if (m_iFrame == 110) PlaceBox(match, player);
+    }
+
+    /// <summary>The player's backpack with a second list beside it as a partner's, as the partner's dialogue opens them.</summary>
+    void ShowPartner(Role player)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.ShowSurface(EPanelType.BackPackPanel, new object[] { player.m_pBackPackDataList });
+        PartnerBackPackPanel.ShowPartnerBackPackPanel(player, m_pChest, false);
     }
 
     /// <summary>Chest slot 0 into the first empty slot of the backpack, by two taps.</summary>

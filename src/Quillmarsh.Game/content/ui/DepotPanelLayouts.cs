@@ -94,7 +94,7 @@ public static class DepotPanelLayouts
 
     // ---- the partner's backpack ----
 
-    /// <summary>The backpack's own layout, smaller, on the left over the player's status block; no backdrop of its own.</summary>
+    /// <summary>The backpack's own layout at two fifths, on the left over the player's status block; no backdrop of its own.</summary>
     static void BuildPartnerBackPack(GameObject go)
     {
         BackPackPanelLayout.Build<PartnerBackPackPanel>(go);
@@ -102,8 +102,9 @@ public static class DepotPanelLayouts
         if (backdrop != null) backdrop.gameObject.SetActive(false);
         var box = go.transform.Find("Box") as RectTransform;
         if (box == null) return;
-        box.localScale = new Vector3(0.5f, 0.5f, 1);
-        box.anchoredPosition = new Vector2(-540, 200);
+        // Small enough to leave the player's grid free beside it.
+        box.localScale = new Vector3(0.4f, 0.4f, 1);
+        box.anchoredPosition = new Vector2(-630, 160);
     }
 
     // ---- the treasure box ----

@@ -7,7 +7,6 @@ public class LootRow : IndexActiveRowView
 {
     public LootCell[] m_pLootCellArray = Array.Empty<LootCell>();
 
-
     /// <summary>Each cell gets the entry at its place from the start index, or none past the end.</summary>
     public void SetInfo(int startIndex, List<LootEntry> list)
     {
@@ -23,5 +22,4 @@ public class LootRow : IndexActiveRowView
     /// <summary>The entry list of a panel's arguments; anything else is taken as none (a new empty list).</summary>
     public static List<LootEntry> EntriesOf(object[]? args) =>
         args != null && args.Length > 0 && args[0] is List<LootEntry> list ? list : new List<LootEntry>();
-
 }
