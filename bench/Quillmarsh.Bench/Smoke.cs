@@ -51,6 +51,7 @@ public static class Smoke
         failures += Frame("auto sort, 200 slots of 50 kinds", () => { var b = new AutoSortBenchmark(); b.Setup(); return (b.Sort, b.Cleanup); });
         BackPackOpenBenchmark.Report();
         failures += ResultRewardBenchmark.Report();
+        failures += Frame("treasure box list kept up by the player's search beside one box", () => { var b = new TreasureBoxContractBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("stack list, 5,000 stacks, one screen scrolled per frame", () => { var b = new StackListScrollBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("combat effects: 300 casings stepped, 10 of 100 impacts replayed, the camera manager and 1,000 cached camera reads", () => { var b = new CombatEffectsFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("buffs, 300 characters with two each", () => { var b = new BuffFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });

@@ -42,6 +42,7 @@ public static class CheckScenes
         Add("GeneratorCheck", GeneratorCheck.Build);
         Add("DrivingCheck", DrivingCheck.Build);
         Add("CheckResults", ResultsCheck.Build);
+        Add("CheckDepository", Game.DepositoryCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -35,6 +35,7 @@ public static class GameContent
         SmallPanelLayouts.Register();
         QuestPanelLayout.Register();
         BackPackPanelLayout.Register();
+        DepotPanelLayouts.Register();
         IconContent.Register();
         InfoBarContent.Register();
         TalkPanelLayout.Register();

@@ -18,7 +18,10 @@ public static class BackPackPanelLayout
 
     public static void Register() => Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.BackPackPanel), Build);
 
-    static void Build(GameObject go)
+    static void Build(GameObject go) => Build<BackPackPanel>(go);
+
+    /// <summary>The backpack's layout with the given panel component (the partner's backpack reuses it).</summary>
+    public static T Build<T>(GameObject go) where T : BackPackPanel
     {
         go.layer = UiContent.UILayer;
         var rt = go.AddComponent<RectTransform>();
@@ -26,7 +29,7 @@ public static class BackPackPanelLayout
         var backdrop = UiBuild.Image(go.transform, "Backdrop", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.5f));
         backdrop.rectTransform.Stretch();
         var box = UiBuild.Image(go.transform, "Box", Vector2.Zero, BoxSize, UiBuild.PanelColor, Sprites.Builtin("UI/Rounded16"));
-        var panel = go.AddComponent<BackPackPanel>();
+        var panel = go.AddComponent<T>();
         float left = -BoxSize.X / 2, top = BoxSize.Y / 2;
         panel.m_pTitleNameText = UiBuild.Text(box.transform, "Title", "", 40, new Vector2(left + 230, top - 50), new Vector2(400, 64));
 
@@ -66,24 +69,30 @@ public static class BackPackPanelLayout
         var anim = go.AddComponent<PanelAnimator>();
         anim.onDisableEnd.AddBoundListener(panel.DisablePanel);
         panel.m_pAnim = anim;
+        return panel;
     }
 
-    static StackItemRow BuildRow(Transform parent, float width)
+    public static StackItemRow BuildRow(Transform parent, float width) => BuildRow<StackItemCell>(parent, width);
+
+    /// <summary>A row of four cells of the given kind.</summary>
+    public static StackItemRow BuildRow<T>(Transform parent, float width) where T : StackItemCell
     {
         var rt = UiBuild.Rect(parent, "Row", Vector2.Zero, new Vector2(width, RowHeight));
         rt.gameObject.AddComponent<LayoutElement>().minHeight = RowHeight;
         var row = rt.gameObject.AddComponent<StackItemRow>();
         row.m_pStackItemCellArray = new StackItemCell[StackItemContainer.CellsPerRow];
         for (int i = 0; i < StackItemContainer.CellsPerRow; i++)
-            row.m_pStackItemCellArray[i] = BuildCell(rt, new Vector2(-width / 2 + CellGap + CellSize / 2 + i * (CellSize + CellGap), 0));
+            row.m_pStackItemCellArray[i] = BuildCell<T>(rt, new Vector2(-width / 2 + CellGap + CellSize / 2 + i * (CellSize + CellGap), 0));
         return row;
     }
 
     /// <summary>The slot cell: background, grade frame, icon, name, count, selection mark, slot word, endurance and the red overlay.</summary>
-    public static StackItemCell BuildCell(Transform parent, Vector2 position)
+    public static StackItemCell BuildCell(Transform parent, Vector2 position) => BuildCell<StackItemCell>(parent, position);
+
+    public static T BuildCell<T>(Transform parent, Vector2 position) where T : StackItemCell
     {
         var holder = UiBuild.Rect(parent, "Cell", position, new Vector2(CellSize, CellSize));
-        var cell = holder.gameObject.AddComponent<StackItemCell>();
+        var cell = holder.gameObject.AddComponent<T>();
         var background = UiBuild.Image(holder, "Background", Vector2.Zero, new Vector2(CellSize, CellSize), CellColor, Sprites.Builtin("UI/Rounded8"));
         var button = background.gameObject.AddComponent<Button>();
         button.targetGraphic = background;

@@ -8,7 +8,7 @@ namespace Quillmarsh.Game;
 /// pending reward and grants it when the network reports the video watched; paces full-screen adverts;
 /// runs the banner's start-up and reload timing and the ten minutes without adverts one video buys.
 /// </summary>
-public sealed class AdRewardManager : SingletonComponent<AdRewardManager>
+public sealed partial class AdRewardManager : SingletonComponent<AdRewardManager>
 {
     public const string CoinCooldownKey = "CoinTime", HealthCooldownKey = "ADHealth",
         TrialCharacterCooldownKey = "TrialCharacterTime", NewItemCooldownKey = "NewItemTime";
@@ -68,12 +68,7 @@ public sealed class AdRewardManager : SingletonComponent<AdRewardManager>
 
     // ---- requests ----
 
-    public void RequestRewardAD(ERewardType type, bool always)
-    {
-        m_eRewardType = type;
-        m_bAwaysGetReward = always;
-        Bridge.ShowRewardedVideo(type);
-    }
+    public void RequestRewardAD(ERewardType type, bool always) => RequestRewardAD(type, always, null);
 
     /// <summary>Waits for a later frame, then asks; the seconds have no effect.</summary>
     public IEnumerator RequestRewardADDelayed(float seconds, ERewardType type, bool always)
@@ -97,6 +92,7 @@ public sealed class AdRewardManager : SingletonComponent<AdRewardManager>
     /// <summary>Grants the pending reward and clears it; the network's reward event calls it.</summary>
     public void GrantReward()
     {
+        if (GrantToRequester()) return;
         var world = World;
         switch (m_eRewardType)
         {

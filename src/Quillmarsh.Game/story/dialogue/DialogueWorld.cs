@@ -75,7 +75,12 @@ public class DialogueWorld
         ui.ShowSurface(EPanelType.WorkTablePanel, new object[] { recipes!, build, false, true });
     }
 
-    public virtual void ShowDepositoryPanel(List<StackItem> stacks, bool crate) => NotYet("depository");
+    /// <summary>The stacks in the depository panel beside the chosen squad member's backpack; as a material placement area for a building.</summary>
+    public virtual void ShowDepositoryPanel(List<StackItem> stacks, bool crate)
+    {
+        if (crate) DepositoryPanel.ShowMaterialPlacement(stacks);
+        else DepositoryPanel.ShowDepositoryPanel(stacks, false);
+    }
 
     /// <summary>The building's stacks in the depository panel beside the chosen squad member's backpack.</summary>
     public virtual void ShowCratePanel(Build build) => NotYet("depository");
@@ -83,7 +88,15 @@ public class DialogueWorld
     /// <summary>The backpack panel on the chosen squad member's backpack.</summary>
     public virtual void ShowSelectedBackPackPanel() => NotYet("backpack");
 
-    public virtual void ShowPartnerBackPackPanel(Role role) => NotYet("partner backpack");
+    /// <summary>Unless a backpack is open: the chosen squad member's backpack, then the partner's beside it.</summary>
+    public virtual void ShowPartnerBackPackPanel(Role role)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null || ui.UIBaseIsActive(EPanelType.BackPackPanel)) return;
+        ui.ActiveMinimap(false);
+        ui.ShowSurface(EPanelType.BackPackPanel, new object[] { ChoosePartnerPanel.SelectedPartnerBackPack()! });
+        PartnerBackPackPanel.ShowPartnerBackPackPanel(role, role.m_pBackPackDataList, false);
+    }
 
     /// <summary>The in-game panel's squad command button.</summary>
     public virtual void ShowSquadCommandButton() { }

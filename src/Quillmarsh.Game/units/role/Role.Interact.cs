@@ -238,7 +238,7 @@ public partial class Role
         if (item.m_pOwner != null || (active != null && active.m_pCurrentData.m_fReloadTime > 0f)) return;
         if (IsLocalPlayer())
         {
-            if (item is TreasureBox) TreasureBoxPanel.m_bShow = true;
+            if (item is TreasureBox box) TreasureBoxPanel.ShowTreasureBox(box);
             else if (item.m_pInitialData != null) Prompt(string.Format(Translation.Pickup, item.m_pInitialData.m_sName), item.m_pInitialData.m_eGrade);
         }
         if (promptOnly || LoseControl()) return;
