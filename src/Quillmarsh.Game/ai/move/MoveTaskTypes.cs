@@ -7,6 +7,7 @@ public static class MoveTaskTypes
 {
     public static void Register()
     {
+        Add<IsCommand>();
         Add<Command>(); Add<CommandAssault>(); Add<CommandStand>(); Add<CommandGather>();
         Add<CommandStopAssault>(); Add<CommandSquare>(); Add<CommandLine>(); Add<CommandVFormation>();
         Add<CommandTaker>(); Add<CommandTakerInfantry>(); Add<CommandTakerArcher>(); Add<CommandTakerCavalry>();
