@@ -57,6 +57,13 @@ public class MoveToRangeAdvantagePoint : MoveQuiet
 {
     public float m_fDistance;
 
+    // a role back from its pool loads its tree anew: the point it held in its last life goes here
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        if (m_pRole != null) m_pRole.m_pRangeAdvantagePoint = null;
+    }
+
     public override Unit? SelectUnit()
     {
         var match = Match.Instance;
