@@ -10,7 +10,7 @@ public static class MoveKit
 {
     public static TaskSpec Spec<T>() where T : TreeTask => new TaskSpec(typeof(T).Name);
 
-    /// <summary>A move task of fixed length (1 s) unless the spec says otherwise.</summary>
+    /// <summary>A move task of fixed length (1 s) unless the test sets other bounds.</summary>
     public static TaskSpec Move<T>() where T : MoveAction => Spec<T>().Set("MinRandomDurationTime", 1f).Set("MaxRandomDurationTime", 1f);
     public static TaskSpec Focus<T>() where T : FocusAction => Spec<T>().Set("m_fMinRandomDurationTime", 1f).Set("m_fMaxRandomDurationTime", 1f);
 
