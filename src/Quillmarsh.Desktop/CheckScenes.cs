@@ -43,6 +43,7 @@ public static class CheckScenes
         Add("DrivingCheck", DrivingCheck.Build);
         Add("CheckResults", ResultsCheck.Build);
         Add("CheckDepository", Game.DepositoryCheckScene.Build);
+        Add("CheckAIMove", AIMoveCheck.Build);
     }
 
     // the debug view belongs to the check scenes

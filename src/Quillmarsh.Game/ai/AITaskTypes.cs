@@ -25,6 +25,7 @@ public static class AITaskTypes
         Add<TouchDownC>(); Add<TouchDownD>(); Add<TouchDownE>(); Add<TouchDownJ>(); Add<TouchDownK>(); Add<TouchDownN>();
         Add<TouchDownPickAll>(); Add<TouchDownM>(); Add<TouchDownMShareValue>(); Add<TouchDownMagic>(); Add<TouchDownWithCheckMagic>();
         Add<PressedA>(); Add<PressedB>();
+        MoveTaskTypes.Register();
     }
 
     static void Add<T>() where T : TreeTask, new() => TaskRegistry.Register<T>(typeof(T).Name);

@@ -3,8 +3,9 @@ using Quillmarsh.Engine.BehaviorTrees;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The trees the game loads by path. Their first bodies are made of presses only: a weighted choice, held for
-/// a few seconds, among attack taps, held attacks, shield holds, crouching, jumping and emotes, gated by the
+/// The trees the game loads by path. Each pass picks where the role goes and what it watches (squad orders
+/// first, then fighting, following its leader or picking things up), then a weighted choice, held for a few
+/// seconds, among attack taps, held attacks, shield holds, crouching, jumping and emotes, gated by the
 /// role's AI level and by held chances, so each role keeps its own rhythm.
 /// </summary>
 public static class AITreeContent
@@ -50,21 +51,51 @@ public static class AITreeContent
     static TaskSpec Jump() => Seq(Of<AILevelRandomProbability>(), Of<TouchDownD>(), Wait(1.2f));
     static TaskSpec Emote() => Seq(Of<IsTimeAILevelRandomProbability>().Set("m_fSuccessProbabilityMultipy", 0.5f), Of<TouchDownM>().Set("m_iMinIndex", 1).Set("m_iMaxIndex", 3), Wait(2.5f));
 
-    // A role that finds nothing to do stands a moment.
-    static TreeSpec Body(TaskSpec choice) => new(Of<Selector>().Add(Seq(Level(0.05f, 2f), choice), Wait(1f)));
+    // ---- legs and eyes: where the role goes and what it watches, picked before each stretch of presses ----
 
-    static TreeSpec Fighter() => Body(Choice<TimeRandomPrioritySelector>(3f, 6f, [4, 3, 2, 2, 2, 1],
+    static TaskSpec Ordered(ECommandType order, params TaskSpec[] then) => Seq([Of<IsCommand>().Set("m_eCommand", order.ToString()), .. then]);
+    static TaskSpec Walk<T>(float min = 0.2f, float max = 0.5f) where T : TreeTask => Of<T>().Set("MinRandomDurationTime", min).Set("MaxRandomDurationTime", max);
+    static TaskSpec Look<T>() where T : TreeTask => Of<T>();
+    static TaskSpec LookAhead() => Of<FocusToMoveDir>();
+    static TaskSpec LookAtRival() => Of<Selector>().Add(Of<FocusToHostility>().Set("m_eRelationType", nameof(ERelationType.Rival)), Look<FocusToNearestCharacter>());
+
+    // Close on the nearest rival and circle it, a quarter turn off the straight line, give or take.
+    static TaskSpec Circle(float angle) => Seq(Walk<MoveToNearestCharacter>(0.4f, 0.9f).Set("Angle", angle).Set("ShakeAngle", 20f), LookAtRival());
+    static TaskSpec Follow() => Seq(Walk<MoveToLeader>(0.5f, 1f), LookAhead());
+    static TaskSpec PickUp<T>() where T : TreeTask => Seq(Walk<T>(0.5f, 1f), LookAhead());
+
+    /// <summary>Squad orders first (a leader's own slot fails and falls through), then a weighted pick of fighting, following and gathering.</summary>
+    static TaskSpec Legs(TaskSpec line, int[] weights, params TaskSpec[] free) => Of<Selector>().Add(
+        Ordered(ECommandType.Square, Walk<MoveToLeaderSquare>(), LookAhead()),
+        Ordered(ECommandType.Line, line, LookAhead()),
+        Ordered(ECommandType.VFormation, Walk<MoveToLeaderVFormation>(), LookAhead()),
+        Ordered(ECommandType.Stand, Of<MoveToDir>(), LookAtRival()),
+        Of<RandomPrioritySelector>().Set("m_pProbabilityList", weights).Add(free));
+
+    // A role that finds nothing to do stands a moment.
+    static TreeSpec Body(TaskSpec legs, TaskSpec choice) => new(Of<Selector>().Add(Seq(legs, Level(0.05f, 2f), choice), Wait(1f)));
+
+    static TreeSpec Fighter() => Body(Legs(Walk<MoveToLeaderLine>(), [4, 3, 1], Circle(90f), Follow(), PickUp<MoveToNearestNoOwnerItemRootType>()),
+        Choice<TimeRandomPrioritySelector>(3f, 6f, [4, 3, 2, 2, 2, 1],
         Tap(0.6f), HoldAttack(0.4f, 1.2f, 0.4f), Shield(), CrouchAndRise(), Jump(), Emote()));
 
-    static TreeSpec Range() => Body(Choice<TimeRandomPrioritySelector>(4f, 8f, [2, 5, 2, 2, 1],
+    static TreeSpec Range() => Body(Legs(Walk<MoveToLeaderOne>(), [3, 3, 2, 1], Circle(80f), Follow(),
+            PickUp<MoveToNearestPrimaryAmmo>(), PickUp<MoveToNearestNoOwnerItem>()),
+        Choice<TimeRandomPrioritySelector>(4f, 8f, [2, 5, 2, 2, 1],
         Tap(0.8f), HoldAttack(0.8f, 2f, 0.6f), Seq(Of<TouchDownC>(), Wait(1.5f)), CrouchAndRise(), Jump()));
 
-    static TreeSpec Zombie() => Body(Choice<TimeRandomPrioritySelector>(2f, 5f, [5, 2, 1],
+    static TreeSpec Zombie() => Body(Seq(Walk<MoveToNearestCharacter>(0.5f, 1f), LookAtRival()),
+        Choice<TimeRandomPrioritySelector>(2f, 5f, [5, 2, 1],
         Tap(0.9f), HoldAttack(0.3f, 0.8f, 0.8f), Jump()));
 
-    static TreeSpec Clone() => Body(Choice<RandomPrioritySelector>(0f, 0f, [3, 2, 1],
+    // A clone's two tasks choose nothing of their own, so their runs never count as a success.
+    static TaskSpec Either(TaskSpec task) => Of<Selector>().Add(task, Wait(0f));
+
+    static TreeSpec Clone() => Body(Seq(Either(Of<MoveSameCloneMother>()), Either(Of<FocusSameCloneMother>())),
+        Choice<RandomPrioritySelector>(0f, 0f, [3, 2, 1],
         Tap(0.5f), HoldAttack(0.3f, 1f, 0.3f), Jump()));
 
-    static TreeSpec Suicide() => Body(Choice<TimeRandomPriorityComplete>(2f, 4f, [3, 1],
+    static TreeSpec Suicide() => Body(Seq(Walk<MoveToNearestCharacter>(0.5f, 1f), LookAhead()),
+        Choice<TimeRandomPriorityComplete>(2f, 4f, [3, 1],
         HoldAttack(1f, 2.5f, 0.5f), Jump()));
 }

@@ -80,4 +80,5 @@ public enum ECommandType
     Square = 512,
     Line = 1024,
     VFormation = 2048,
+    End = 2049,
 }

@@ -296,6 +296,7 @@ public partial class Role
         m_pDesireInteractiveItem = null;
         m_pDesireInteractiveProp = null;
         m_pClickCellStackItem = null;
+        m_pRangeAdvantagePoint = null;
         if (m_pFullBodyBipedIK != null)
         {
             m_pFullBodyBipedIK.leftHandEffector.positionWeight = 0f;
