@@ -28,6 +28,21 @@ public static class InteractContent
     public static void Register()
     {
         Resources.RegisterPrefab(Match.TreasureBoxPath, BuildTreasureBox);
+        Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.TransmitPanel), BuildTransmitPanel);
+    }
+
+    /// <summary>A box with the title, the unlocked places and a close button.</summary>
+    static void BuildTransmitPanel(GameObject go)
+    {
+        go.layer = UiContent.UILayer;
+        var rt = go.AddComponent<RectTransform>();
+        rt.Stretch();
+        var box = UiBuild.Image(go.transform, "Box", Vector2.Zero, new Vector2(900, 640), UiBuild.PanelColor);
+        var panel = go.AddComponent<TransmitPanel>();
+        panel.m_pTitleNameText = UiBuild.Text(box.transform, "Title", "", 40, new Vector2(0, 260), new Vector2(820, 64), TextAnchor.MiddleCenter);
+        panel.m_pListText = UiBuild.Text(box.transform, "Places", "", 32, new Vector2(0, -30), new Vector2(780, 460), TextAnchor.UpperCenter);
+        var close = UiBuild.Button(box.transform, "Close", "X", new Vector2(-50, -40), new Vector2(64, 64), 32, new Vector2(1, 1));
+        PrivacyPolicyLayout.BindWithClick(close, panel.DisablePanel);
     }
 
     /// <summary>A wooden chest with a lid, on the item layer so the player's search finds it.</summary>
