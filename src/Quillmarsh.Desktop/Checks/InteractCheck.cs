@@ -26,10 +26,7 @@ public static class InteractCheck
         UiContent.AddSceneInterface();
         MatchSceneContent.AddInGameCanvas();
         AudioContent.AddSceneSoundManager();
-        var map = InteractContent.AddMinimap();
-        var rect = map.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.anchoredPosition = new Vector2(160f, -190f);
+        InteractContent.AddMinimap();
         InteractContent.AddChair("Bench", BenchAt, 0f, false);
         InteractContent.AddChair("Bed", BedAt, 90f, true);
         InteractContent.AddHouse(new InteractContent.HouseDoor("House", DoorAt, RoleKindContent.VillagerKind));

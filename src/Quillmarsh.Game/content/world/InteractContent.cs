@@ -207,11 +207,12 @@ public static class InteractContent
         }
     }
 
-    /// <summary>The small map in the upper right, holding the labels of the tower, the portal and the towns.</summary>
+    /// <summary>The small map at the top, holding the labels of the tower, the portal and the towns.</summary>
     public static MinimapUi AddMinimap()
     {
         var canvas = UiBuild.Canvas("Minimap", 5);
-        var image = UiBuild.Image(canvas.transform, "MinimapUi", new Vector2(-120f, -120f), new Vector2(200f, 200f), new Color(0.15f, 0.2f, 0.15f, 0.7f), null, new Vector2(1f, 1f));
+        // right of the top middle, clear of the in-game panel's button columns
+        var image = UiBuild.Image(canvas.transform, "MinimapUi", new Vector2(160f, -190f), new Vector2(200f, 200f), new Color(0.15f, 0.2f, 0.15f, 0.7f), null, new Vector2(0.5f, 1f));
         image.raycastTarget = false;
         return image.gameObject.AddComponent<MinimapUi>();
     }
