@@ -23,6 +23,7 @@ public static class Smoke
             failures += Frame($"game frame in {scene}", () => { var b = new GameFrameBenchmark { Scene = scene }; b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("scene movers and turners, 1,000 components stepped", () => { var b = new SceneMoversBenchmark(); b.Setup(); return (b.Step, b.Cleanup); });
         failures += Frame("host frame with 1,000 scene movers and turners", () => { var b = new SceneMoversBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("waypoint movers, 200 cruising and braking among their waypoints", () => { var b = new WaypointMoverBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Step, b.Cleanup); });
         failures += Frame("character step, 300 live characters", () => { var b = new CharacterStepBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += CharacterPoolCycleBenchmark.Report();
         failures += Frame("generator steps, 200 generators holding 80 characters and 300 spinning items", () => { var b = new GeneratorFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });

@@ -43,13 +43,13 @@ public static class RoleActCheck
 }
 
 /// <summary>A chair of the check scene: whoever sits on it is placed on its seat until it stands up.</summary>
-public sealed class CheckChair : Chair, IDrivable
+public sealed class CheckChair : Chair
 {
     public Role? m_pSitter;
-    public void Move(Vector3 point) { }
-    public void StopMove() { }
+    public override void Move(Vector3 point) { }
+    public override void StopMove() { }
 
-    public void DriverEnter(Role role, bool loading)
+    public override void DriverEnter(Role role, bool loading)
     {
         m_pSitter = role;
         role.m_pDrivable = this;
@@ -58,7 +58,7 @@ public sealed class CheckChair : Chair, IDrivable
         role.SynchronizeBooleanToOthers(StaticInfo.SitHash, true);
     }
 
-    public void DriverExit(Role role)
+    public override void DriverExit(Role role)
     {
         if (m_pSitter != role) return;
         m_pSitter = null;
@@ -68,10 +68,10 @@ public sealed class CheckChair : Chair, IDrivable
         role.CharacterControllerEnable(true);
     }
 
-    public void Acceleration() { }
-    public void Deceleration() { }
-    public bool IsUsable() => m_pSitter == null;
-    public bool OwnerIsHidden() => false;
+    public override void Acceleration() { }
+    public override void Deceleration() { }
+    public override bool IsUsable() => m_pSitter == null;
+    public override bool OwnerIsHidden() => false;
 }
 
 /// <summary>A tree or a rock of the check scene: blows shrink it, and at no health it is gone for a while.</summary>

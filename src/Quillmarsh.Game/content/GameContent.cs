@@ -42,5 +42,6 @@ public static class GameContent
         DialogueContent.Register();
         NarrationLayouts.Register();
         ResultPanelLayouts.Register();
+        InteractContent.Register();
     }
 }

@@ -96,11 +96,11 @@ public partial class TreasureBox : Item
 {
     public List<StackItem> m_pStackItemList = new();
 
-    /// <summary>Back to its pool once every stack in it is empty.</summary>
+    /// <summary>Back to its pool once no slot holds an item kind.</summary>
     public void CheckCollect()
     {
         for (int i = 0; i < m_pStackItemList.Count; i++)
-            if (m_pStackItemList[i].m_eItemType != EItemType.None && m_pStackItemList[i].m_iCount > 0) return;
+            if (m_pStackItemList[i].m_eItemType != EItemType.None) return;
         Collect();
     }
 }

@@ -33,6 +33,7 @@ public static class TownContent
         MatchSceneContent.FirstPoint("FirstPoint", new Vector3(0, 0, -HalfSize + 4f), 0f);
         AddStreets();
         AddTraffic(6);
+        InteractContent.AddTown();
         PlaceholderKit.Text("Town keys", "Esc: quit    F3: debug view with each car's band", 40, 32, 20);
     }
 

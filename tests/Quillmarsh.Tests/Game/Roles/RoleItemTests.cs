@@ -332,14 +332,14 @@ public class RoleItemTests
 }
 
 /// <summary>A chair to sit on: switching is refused while seated empty-handed.</summary>
-public sealed class ChairSeat : Chair, IDrivable
+public sealed class ChairSeat : Chair
 {
-    public void Move(Vector3 point) { }
-    public void StopMove() { }
-    public void DriverEnter(Role role, bool loading) { }
-    public void DriverExit(Role role) { }
-    public void Acceleration() { }
-    public void Deceleration() { }
-    public bool IsUsable() => true;
-    public bool OwnerIsHidden() => false;
+    public override void Move(Vector3 point) { }
+    public override void StopMove() { }
+    public override void DriverEnter(Role role, bool loading) { }
+    public override void DriverExit(Role role) { }
+    public override void Acceleration() { }
+    public override void Deceleration() { }
+    public override bool IsUsable() => true;
+    public override bool OwnerIsHidden() => false;
 }
