@@ -111,6 +111,8 @@ public class PartnerAndTreasureTests
             Roles.Match.m_pPlayer = Player;
             Box = new GameObject("Box").AddComponent<TreasureBox>();
             Box.m_bActiveGo = true;
+            // a box lies until its collect time; this one stays for the test
+            Box.m_fCollectTime = float.MaxValue;
             Box.m_pStackItemList.Add(new StackItem(0));
             var kind = StaticInfo.Instance.m_pItemInitialData.Values.First(r => r.m_iStackLimit >= 5 && r.m_eEquipType == EEquipType.None).m_eItemType;
             Box.m_pStackItemList.Add(new StackItem(1, kind, 3, 0));
