@@ -101,7 +101,7 @@ public class ArrowTests
     public void An_arrow_shot_up_falls_back_and_is_collected_below_minus_100()
     {
         using var s = new ShotWorld();
-        var arrow = s.Fire<Arrow>(s.Match.m_pArrowPool, speed: 10f, lifetime: 500f, from: new Vector3(0f, -95f, 0f), direction: Vector3.UnitY);
+        var arrow = s.Fire<Arrow>(s.Match.m_pArrowPool, speed: 10f, lifetime: 500f, from: new Vector3(500f, -95f, 0f), direction: Vector3.UnitY);
         s.W.StepSeconds(1f);
         Assert.True(arrow.m_vDirection.Y < 1f);
         while (arrow.m_bActiveGo && GameManager.m_fTime < 400f) s.W.StepSeconds(1f);

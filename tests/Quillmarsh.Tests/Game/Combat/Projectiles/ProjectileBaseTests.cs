@@ -172,15 +172,16 @@ public class ProjectileBaseTests
     public void The_path_bends_down_only_with_a_vertical_fall(float speedY)
     {
         using var s = new ShotWorld();
-        var bullet = s.Fire<Bullet>(s.Match.m_pBulletPool, speed: 10f);
+        var bullet = s.Fire<Bullet>(s.Match.m_pBulletPool, speed: 10f, from: new Vector3(0f, 50f, 0f));
         bullet.m_fSpeedY = speedY;
         float start = GameManager.m_fTime;
         s.W.StepSeconds(1f);
         float elapsed = GameManager.m_fTime - start;
         Assert.True(bullet.m_bActiveGo);
         Assert.Equal(-speedY * elapsed, bullet.m_vDirection.Y, 2);
-        if (speedY == 0f) Assert.Equal(1f, bullet.m_vPosition.Y, 4);
-        else Assert.True(bullet.m_vPosition.Y < 1f - 0.5f * speedY * 10f * elapsed * elapsed * 0.5f);
+        if (speedY == 0f) Assert.Equal(50f, bullet.m_vPosition.Y, 4);
+        // about half of speed × fall × t², a little less for the step's lag
+        else Assert.InRange(50f - bullet.m_vPosition.Y, 0.4f * 0.5f * speedY * 10f * elapsed * elapsed, 0.5f * speedY * 10f * elapsed * elapsed);
         Assert.Equal(bullet.m_vPosition, bullet.transform.position);
     }
 

@@ -34,7 +34,12 @@ public sealed class ShotWorld : IDisposable
         W = new RoleWorld();
         MatchContent.Register();
         CombatEffectContent.Register();
+        SkillUnitContent.Register();
         ProjectileContent.Register();
+        // under the line of fire, so that characters stand and the shots at a height of 1 pass over it
+        var ground = new GameObject("Floor") { layer = LayerMask.NameToLayer("Ground") };
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 200f);
         Shooter = Role(shooterTeam, new Vector3(40f, 0f, 0f));
     }
 
