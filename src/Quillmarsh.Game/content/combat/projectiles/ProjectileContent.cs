@@ -67,6 +67,7 @@ public static class ProjectileContent
             Part(go.transform, "Fletching 2", MeshBuilder.Box(new Vector3(0.005f, 0.1f, 0.12f)), new Color(0.9f, 0.9f, 0.85f), new Vector3(0f, 0f, -0.64f), Quaternion.Identity);
             arrow.m_pTrailRenderer = Trail(go, 0.25f, 0.02f, new Color(1f, 1f, 1f, 0.5f));
         });
+        BeamImpactPrefab();
         RocketPrefab("Rocket", new Color(0.45f, 0.5f, 0.4f), new Color(1f, 0.55f, 0.15f));
         RocketPrefab("EnergyRocket", new Color(0.3f, 0.8f, 1f), new Color(0.4f, 0.9f, 1f));
         Resources.RegisterPrefab(Path("Missile"), static go =>
@@ -97,12 +98,13 @@ public static class ProjectileContent
             jet.m_iPenetrateCount = 3;
             jet.m_bTransformMove = true;
             jet.m_bCollectTimeOffset = true;
-            var fire = Flame(go.transform, new Color(1f, 0.5f, 0.1f), 0.35f, 60);
+            var fire = Flame(go.transform, new Color(1f, 0.5f, 0.1f), 0.5f, 150);
             fire.main.playOnAwake = true;
             fire.shape.shapeType = ParticleSystemShapeType.Cone;
-            fire.shape.angle = 20f;
-            fire.shape.radius = 0.2f;
-            fire.main.startSpeed = new MinMaxCurve(2f, 4f);
+            fire.shape.angle = 25f;
+            fire.shape.radius = 0.4f;
+            fire.main.startSpeed = new MinMaxCurve(1f, 3f);
+            fire.main.startLifetime = new MinMaxCurve(0.3f, 0.6f);
             fire.transform.localRotation = Quaternion.Identity;
         });
         Resources.RegisterPrefab(Path("Earthshatter"), static go =>
@@ -131,12 +133,55 @@ public static class ProjectileContent
             beam.m_fSpeed = BeamSpeed;
             beam.m_iPenetrateCount = 2;
             var core = new Color(0.85f, 1f, 1f);
-            Part(go.transform, "Core", MeshBuilder.Capsule(0.04f, 1.2f, 2, 6), core, new Vector3(0f, 0f, -0.6f), MathQ.Euler(90f, 0f, 0f));
-            var glow = Part(go.transform, "Glow", MeshBuilder.Capsule(0.1f, 1.4f, 2, 6), new Color(0.3f, 0.8f, 1f, 0.35f), new Vector3(0f, 0f, -0.7f), MathQ.Euler(90f, 0f, 0f));
+            Part(go.transform, "Core", MeshBuilder.Capsule(0.05f, 3f, 2, 6), core, new Vector3(0f, 0f, -1.5f), MathQ.Euler(90f, 0f, 0f));
+            var glow = Part(go.transform, "Glow", MeshBuilder.Capsule(0.14f, 3.4f, 2, 6), new Color(0.3f, 0.8f, 1f, 0.35f), new Vector3(0f, 0f, -1.7f), MathQ.Euler(90f, 0f, 0f));
             glow.sharedMaterial = Additive;
-            Trail(go, 0.15f, 0.15f, new Color(0.35f, 0.85f, 1f, 0.7f));
+            Trail(go, 0.25f, 0.2f, new Color(0.35f, 0.85f, 1f, 0.7f));
             Whistle(beam);
         });
+    }
+
+    /// <summary>A flash of sparks where a beam enters; nearer cameras get more of them.</summary>
+    static void BeamImpactPrefab()
+    {
+        Resources.RegisterPrefab(Path(nameof(BeamImpact)), static go =>
+        {
+            var impact = go.AddComponent<BeamImpact>();
+            var near = Sparks(go.transform, "Near", new Color(0.5f, 0.95f, 1f), 0.14f, 70);
+            var far = Sparks(go.transform, "Far", new Color(0.5f, 0.95f, 1f), 0.25f, 14);
+            impact.m_pOptimizeGroup = new OptimizeGroup
+            {
+                m_pOptimizeArray =
+                [
+                    new OptimizeArray { m_pParticleSystem = near, m_fSqrDistance = 400f },
+                    new OptimizeArray { m_pParticleSystem = far, m_fSqrDistance = 10000f },
+                ],
+            };
+        });
+    }
+
+    static ParticleSystem Sparks(Transform parent, string name, Color color, float size, short count)
+    {
+        var child = Child(parent, name);
+        child.localRotation = MathQ.Euler(-90f, 0f, 0f);
+        var p = child.gameObject.AddComponent<ParticleSystem>();
+        p.main.loop = false;
+        p.main.playOnAwake = false;
+        p.main.duration = 1f;
+        p.main.startLifetime = new MinMaxCurve(0.4f, 0.9f);
+        p.main.startSpeed = new MinMaxCurve(1.5f, 4f);
+        p.main.startSize = size;
+        p.main.startColor = color;
+        p.main.gravityModifier = 0.3f;
+        p.main.maxParticles = count;
+        p.emission.rateOverTime = 0f;
+        p.emission.SetBursts(new[] { new Burst(0f, count) });
+        p.shape.shapeType = ParticleSystemShapeType.Hemisphere;
+        p.shape.radius = 0.2f;
+        p.material = Additive;
+        p.sizeOverLifetime.enabled = true;
+        p.colorOverLifetime.enabled = true;
+        return p;
     }
 
     static void RocketPrefab(string name, Color body, Color flame)
