@@ -86,6 +86,22 @@ public class ArrowTests
     }
 
     [Fact]
+    public void An_arrow_in_an_enemy_item_that_is_no_shield_sticks_and_goes_back_with_it()
+    {
+        using var s = new ShotWorld();
+        var wall = ShotWorld.Wall("Item", 3f);
+        var item = wall.AddComponent<EquipItem>();
+        item.m_pOwner = s.Role(ETeam.TeamB, new Vector3(-30f, 0f, 0f));
+        var arrow = s.Fire<Arrow>(s.Match.m_pArrowPool);
+        s.W.StepSeconds(0.5f);
+        Assert.True(arrow.m_bStuck && arrow.m_bActiveGo);
+        Assert.Equal(wall.transform, arrow.transform.parent);
+        item.OnPush();
+        Assert.False(arrow.m_bActiveGo);
+        Assert.Null(arrow.transform.parent);
+    }
+
+    [Fact]
     public void An_arrow_in_the_ground_goes_when_its_life_ends()
     {
         using var s = new ShotWorld();
