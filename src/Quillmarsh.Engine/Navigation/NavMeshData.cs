@@ -193,7 +193,8 @@ internal sealed partial class NavMeshData
                     {
                         float wx = data.OriginX + (x + 0.5f) * data.Cell;
                         if (!p.Covers(wx, wz)) continue;
-                        spans.Add(new Span { Col = data.Column(x, z), Min = pmin.Y, Max = pmax.Y, Walk = true, Normal = Vector3.UnitY });
+                        // a hair above the piece's own collider, so the walkable top wins where the two meet
+                        spans.Add(new Span { Col = data.Column(x, z), Min = pmin.Y, Max = pmax.Y + 0.001f, Walk = true, Normal = Vector3.UnitY });
                     }
                 }
             }

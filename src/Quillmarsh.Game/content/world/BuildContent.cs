@@ -84,7 +84,14 @@ public static class BuildContent
         var filter = go.GetComponent<MeshFilter>()!;
         filter.sharedMesh = Standing(size);
         build.m_pMeshFilter = filter;
-        var box = go.GetComponent<BoxCollider>()!;
+        var box = go.GetComponent<BoxCollider>();
+        if (box == null)
+        {
+            // A kind without its own definition row (the shared seed) is dressed here.
+            box = go.AddComponent<BoxCollider>();
+            build.m_pCollider = box;
+            go.layer = LayerMask.NameToLayer("Item");
+        }
         box.size = size;
         box.center = new Vector3(0f, size.Y * 0.5f, 0f);
         build.m_pColliderArray = new Collider[] { box };
