@@ -28,6 +28,12 @@ public static class BuildContent
             var k = kind;
             Resources.RegisterPrefab(AssetPathTool.GetItemTypePath(k), go => make(go, k));
         }
+        // The consoles have no definition rows; each grade is made at its own path.
+        for (int g = 0; g < 7; g++)
+        {
+            var k = CommonTool.GetGradeItemType(EItemType.Console, g);
+            if (done.Add(k)) Resources.RegisterPrefab(AssetPathTool.GetItemTypePath(k), go => Station<Quillmarsh.Game.Buildings.Console>(go, k, new Vector3(0.8f, 1.2f, 0.5f), new Color(0.2f, 0.3f, 0.45f), true));
+        }
     }
 
     /// <summary>The building class and body of an asset kind; none for kinds that are not buildings.</summary>

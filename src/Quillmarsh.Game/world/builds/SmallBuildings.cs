@@ -14,11 +14,14 @@ public class Lantern : Build
     /// <summary>The removal dialog; the cancel is the shared one, so nothing is made per use but the confirm.</summary>
     internal static void ConfirmRemoval(Build build)
     {
-        GameUi.ShowDialog(Translation.AreYouSureToRemove, () =>
-        {
-            build.ReturnToPool();
-            GameUi.HideDialog();
-        }, SceneWidgetActions.RemovalCancel, "", "");
+        GameUi.ShowDialog(Translation.AreYouSureToRemove, () => RemovalConfirmed(build), SceneWidgetActions.RemovalCancel, "", "");
+    }
+
+    /// <summary>The confirmed removal: gone, nothing given back.</summary>
+    public static void RemovalConfirmed(Build build)
+    {
+        build.ReturnToPool();
+        GameUi.HideDialog();
     }
 }
 
