@@ -17,6 +17,8 @@ public static class BuildContent
 
     public static void Register()
     {
+        // The rotate button turns a held preview.
+        Role.HeldBuildHook = Build.IsHeldPreview;
         var rows = StaticInfo.Instance.m_pItemInitialData;
         var done = new HashSet<EItemType>();
         foreach (var row in rows.Values)

@@ -8,6 +8,8 @@ public partial class Build
 {
     public const float PreviewReach = 6f, PreviewMinDistance = 3f, AnchorFrontDot = 0.1f, SnapSqr = 0.5f;
 
+    public static bool IsHeldPreview(Item item) => item is Build build && !build.m_bIsDeployed && build.m_pOwner != null;
+
     void UpdatePreview()
     {
         var owner = m_pOwner;
