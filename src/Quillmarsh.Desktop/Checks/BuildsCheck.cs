@@ -20,6 +20,7 @@ public static class BuildsCheck
         BuildContent.Register();
         PlaceholderKit.Ground(60, new Color(0.45f, 0.5f, 0.35f));
         CampContent.Add(Origin);
+        BuildContent.MovingFloor(new Vector3(9f, 0f, 1f), new Vector3(1.5f, 0.1f, 4f), 40f);
         new GameObject("Builds check").AddComponent<BuildsCheckDriver>();
     }
 }

@@ -228,4 +228,29 @@ public static class BuildContent
         fruit.AddComponent<MeshFilter>().sharedMesh = Standing(tree ? new Vector3(1.6f, 1.2f, 1.6f) : new Vector3(0.25f, 0.25f, 0.25f));
         fruit.AddComponent<MeshRenderer>().material.color = tree ? new Color(0.2f, 0.55f, 0.2f) : new Color(0.85f, 0.15f, 0.1f);
     }
+
+    /// <summary>A moving floor in the scene: a plate that pushes the characters standing on it along its forward axis.</summary>
+    public static ConveyorThing MovingFloor(Vector3 at, Vector3 size, float force)
+    {
+        var go = new GameObject("Moving floor");
+        go.transform.position = at;
+        go.AddComponent<MeshFilter>().sharedMesh = Standing(size);
+        go.AddComponent<MeshRenderer>().material.color = new Color(0.3f, 0.32f, 0.35f);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        box.center = new Vector3(0f, size.Y * 0.5f, 0f);
+        go.layer = LayerMask.NameToLayer("Ground");
+        var floor = go.AddComponent<ConveyorThing>();
+        floor.m_vForce = new Vector3(0f, 0f, force);
+        floor.m_bLocalSpaceForce = true;
+        var stripe = new GameObject("Stripe");
+        stripe.transform.SetParent(go.transform, false);
+        stripe.transform.localPosition = new Vector3(0f, size.Y + 0.01f, 0f);
+        stripe.AddComponent<MeshFilter>().sharedMesh = Standing(new Vector3(size.X * 0.9f, 0.01f, 0.15f));
+        stripe.AddComponent<MeshRenderer>().material.color = new Color(0.95f, 0.8f, 0.1f);
+        var run = stripe.AddComponent<BeltStripe>();
+        run.m_fLength = size.Z;
+        run.m_fSpeed = 0.5f;
+        return floor;
+    }
 }

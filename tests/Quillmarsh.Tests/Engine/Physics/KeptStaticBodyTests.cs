@@ -5,6 +5,7 @@ namespace Quillmarsh.Tests.Engine.Physics;
 
 using Physics = Quillmarsh.Engine.Physics;
 
+[Collection("Host")]
 public sealed class KeptStaticBodyTests
 {
     [Fact]
