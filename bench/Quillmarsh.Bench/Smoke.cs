@@ -64,6 +64,9 @@ public static class Smoke
         QuestMarkFrameBenchmark.ReportPathFrame();
         failures += Frame("cutscene frame, 20 walks recomputing their paths on a 100 m mesh", () => { var b = new CutsceneWalkBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("in-game panel: step and unchanged refresh with a gun and eight skills", () => { var b = new InGamePanelBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => { b.Step(); b.Refresh(); }, b.Cleanup); });
+        failures += Frame("buildings at work, 300 placed: 50 queues, 30 producers, 40 belts carrying, 60 crops", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("building preview among 300 placed buildings' anchors", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Preview, b.Cleanup); });
+        failures += BuildFrameBenchmark.ReportStaticBatch();
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

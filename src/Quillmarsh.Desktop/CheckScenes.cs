@@ -46,6 +46,7 @@ public static class CheckScenes
         Add("CheckAIMove", AIMoveCheck.Build);
         Add("CheckInteract", InteractCheck.Build);
         Add("CheckProjectiles", ProjectileCheck.Build);
+        Add("CheckBuilds", BuildsCheck.Build);
     }
 
     // the debug view belongs to the check scenes

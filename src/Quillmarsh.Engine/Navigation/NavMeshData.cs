@@ -97,6 +97,9 @@ internal sealed partial class NavMeshData
     }
 
     public static NavMeshData Bake(NavMeshBuildSettings s, PhysicsWorld? physics, List<NavMeshModifierVolume> volumes)
+        => Bake(s, physics, volumes, null);
+
+    public static NavMeshData Bake(NavMeshBuildSettings s, PhysicsWorld? physics, List<NavMeshModifierVolume> volumes, List<NavMeshPiece>? pieces)
     {
         var data = new NavMeshData(s);
         var colliders = new List<Collider>();
@@ -116,6 +119,14 @@ internal sealed partial class NavMeshData
             max = Vector3.Max(max, b.max);
             any = true;
         }
+        if (pieces != null)
+            foreach (var p in pieces)
+            {
+                p.WorldBox(out var pmin, out var pmax);
+                min = Vector3.Min(min, pmin);
+                max = Vector3.Max(max, pmax);
+                any = true;
+            }
         data.Cell = MathF.Max(0.05f, s.cellSize);
         if (!any) { data.Finish(volumes, ReadOnlySpan<Span>.Empty); return data; }
         data.OriginX = min.X;
@@ -168,6 +179,25 @@ internal sealed partial class NavMeshData
                 }
             }
         }
+        if (pieces != null)
+            foreach (var p in pieces)
+            {
+                // the top of the piece is a flat walkable span over every column it covers
+                p.WorldBox(out var pmin, out var pmax);
+                int x0 = Math.Max(0, data.ColX(pmin.X)), x1 = Math.Min(data.Nx - 1, data.ColX(pmax.X));
+                int z0 = Math.Max(0, data.ColZ(pmin.Z)), z1 = Math.Min(data.Nz - 1, data.ColZ(pmax.Z));
+                for (int z = z0; z <= z1; z++)
+                {
+                    float wz = data.OriginZ + (z + 0.5f) * data.Cell;
+                    for (int x = x0; x <= x1; x++)
+                    {
+                        float wx = data.OriginX + (x + 0.5f) * data.Cell;
+                        if (!p.Covers(wx, wz)) continue;
+                        // a hair above the piece's own collider, so the walkable top wins where the two meet
+                        spans.Add(new Span { Col = data.Column(x, z), Min = pmin.Y, Max = pmax.Y + 0.001f, Walk = true, Normal = Vector3.UnitY });
+                    }
+                }
+            }
         data.Finish(volumes, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(spans));
         return data;
     }

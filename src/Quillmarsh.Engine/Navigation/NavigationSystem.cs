@@ -22,6 +22,8 @@ public sealed partial class NavigationSystem : EngineSystem
     internal readonly List<OffMeshLink> m_links = new();
     internal readonly List<NavMeshObstacle> m_obstacles = new();
     internal readonly List<NavMeshModifierVolume> m_volumes = new();
+    internal readonly List<NavMeshPiece> m_pieces = new();
+    bool m_piecesDirty;
 
     readonly Queue<NavMeshAgent> m_requests = new(256);
     NavMeshAgent? m_active;
@@ -92,7 +94,9 @@ public sealed partial class NavigationSystem : EngineSystem
     internal void Bake()
     {
         m_bakedScene = SceneManager.GetActiveScene();
-        m_data = NavMeshData.Bake(NavMesh.buildSettings, PhysicsWorld.Current, m_volumes);
+        m_data = NavMeshData.Bake(NavMesh.buildSettings, PhysicsWorld.Current, m_volumes, m_pieces);
+        m_piecesDirty = false;
+        for (int i = 0; i < m_pieces.Count; i++) { m_pieces[i].m_lastPos = m_pieces[i].transform.position; m_pieces[i].m_lastRot = m_pieces[i].transform.rotation; }
         m_bakeId++;
         ApplyCarving(full: true);
         m_linksDirty = true;
@@ -129,6 +133,24 @@ public sealed partial class NavigationSystem : EngineSystem
     internal void AddLink(OffMeshLink l) { if (!m_links.Contains(l)) { m_links.Add(l); m_linksDirty = true; } }
     internal void RemoveLink(OffMeshLink l) { if (m_links.Remove(l)) m_linksDirty = true; }
     internal void LinksChanged() => m_linksDirty = true;
+
+    internal void AddPiece(NavMeshPiece p)
+    {
+        if (p.m_joined) return;
+        p.m_joined = true;
+        m_pieces.Add(p);
+        m_piecesDirty = true;
+    }
+
+    internal void RemovePiece(NavMeshPiece p)
+    {
+        if (!p.m_joined) return;
+        p.m_joined = false;
+        m_pieces.Remove(p);
+        m_piecesDirty = true;
+    }
+
+    internal void PiecesChanged() => m_piecesDirty = true;
 
     internal void AddObstacle(NavMeshObstacle o)
     {
@@ -347,6 +369,13 @@ public sealed partial class NavigationSystem : EngineSystem
 
     public override void AfterUpdate()
     {
+        for (int i = 0; i < m_pieces.Count; i++)
+        {
+            var t = m_pieces[i].transform;
+            if (t.position != m_pieces[i].m_lastPos || t.rotation != m_pieces[i].m_lastRot) m_piecesDirty = true;
+        }
+        // pieces come and go with placed objects: the surface is rebuilt at most once a frame
+        if (m_piecesDirty && m_data != null) Bake();
         EnsureBaked();
         var data = m_data!;
         for (int i = 0; i < m_obstacles.Count; i++)

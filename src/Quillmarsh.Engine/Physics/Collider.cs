@@ -28,6 +28,8 @@ public abstract class Collider : Component
     // shapes kept while the collider is off on a body that waits to come back (see Rigidbody.m_keepWhenInactive)
     [NonSerialized] internal List<RigidBodyShape>? m_parkedShapes;
     [NonSerialized] internal Rigidbody? m_parkedOn;
+    /// <summary>The static body kept, without its shapes, while the object is off.</summary>
+    [NonSerialized] internal Jitter2.Dynamics.RigidBody? m_parkedStatic;
     [NonSerialized] internal Vector3 m_parkedRelPos;
     [NonSerialized] internal Quaternion m_parkedRelRot;
     // the one shape of a simple collider, posed in collider space, so that a moved child can be re-posed in place
@@ -156,7 +158,12 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         if (m_registered) PhysicsWorld.Current?.RebuildCollider(this);
-        else { m_parkedShapes?.Clear(); m_parkedOn = null; }
+        else
+        {
+            if (m_parkedStatic != null) PhysicsWorld.Current?.DropParkedStatic(this);
+            m_parkedShapes?.Clear();
+            m_parkedOn = null;
+        }
     }
 
     /// <summary>
@@ -205,6 +212,7 @@ public abstract class Collider : Component
     internal protected override void OnComponentDestroyed()
     {
         if (m_registered) PhysicsWorld.Current?.SetColliderLive(this, false);
+        else if (m_parkedStatic != null) PhysicsWorld.Current?.DropParkedStatic(this);
     }
 
     internal protected override void OnCopied(Component original)

@@ -150,4 +150,66 @@ public sealed partial class PhysicsWorld
         j.m_bodyA = j.m_bodyB = null;
         j.m_parked = false;
     }
+
+    /// <summary>
+    /// A static collider whose object goes off (a pooled item lying in the world) keeps its body and shapes,
+    /// so coming back makes nothing new.
+    /// </summary>
+    void ParkStatic(Collider c)
+    {
+        var body = c.m_staticBody!;
+        c.m_parkedShapes ??= new List<RigidBodyShape>(c.m_shapes.Count);
+        c.m_parkedShapes.Clear();
+        for (int i = 0; i < c.m_shapes.Count; i++)
+        {
+            var s = c.m_shapes[i];
+            m_owner.Remove(s.ShapeId);
+            body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+            c.m_parkedShapes.Add(s);
+        }
+        c.m_shapes.Clear();
+        m_statics.Remove(c);
+        c.m_staticBody = null;
+        c.m_parkedStatic = body;
+    }
+
+    /// <summary>Takes the kept static body back where the object now stands; false when a new one must be built.</summary>
+    bool UnparkStatic(Collider c, Rigidbody? rb)
+    {
+        var body = c.m_parkedStatic!;
+        c.m_parkedStatic = null;
+        var shapes = c.m_parkedShapes!;
+        var t = c.transform;
+        bool sameWorld = body.IsValid && body.World == m_world;
+        if ((rb != null && rb.m_body != null) || !sameWorld || shapes.Count == 0 || t.lossyScale != c.m_builtScale)
+        {
+            if (sameWorld) m_world.Remove(body);
+            shapes.Clear();
+            return false;
+        }
+        body.Position = t.position.ToJ();
+        body.Orientation = t.rotation.ToJ();
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            body.AddShape(s, MassInertiaUpdateMode.Preserve);
+            m_owner[s.ShapeId] = c;
+            c.m_shapes.Add(s);
+        }
+        shapes.Clear();
+        c.m_attached = null;
+        c.m_staticBody = body;
+        m_statics.Add(c);
+        c.m_poseVersion = ChainVersion(t, null);
+        return true;
+    }
+
+    /// <summary>Finally removes a kept static body (its collider was destroyed or changed shape).</summary>
+    internal void DropParkedStatic(Collider c)
+    {
+        var body = c.m_parkedStatic;
+        c.m_parkedStatic = null;
+        c.m_parkedShapes?.Clear();
+        if (body != null && body.IsValid && body.World == m_world) m_world.Remove(body);
+    }
 }

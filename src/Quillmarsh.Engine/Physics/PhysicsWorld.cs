@@ -113,6 +113,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             var rb = c.m_attached;
             if (rb != null && rb.m_keepWhenInactive && !rb.m_destroyed && !c.m_destroyed && rb.m_body != null && !rb.gameObject.activeInHierarchy)
                 ParkShapes(c, rb);
+            else if (c.m_staticBody != null && !c.m_destroyed && !c.gameObject.activeInHierarchy) ParkStatic(c);
             else Detach(c);
             RemoveTrigger(c);
             c.m_registered = false;
@@ -156,6 +157,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     void Attach(Collider c, Rigidbody? rb)
     {
         if (c.m_parkedOn != null && UnparkShapes(c, rb)) return;
+        if (c.m_parkedStatic != null && UnparkStatic(c, rb)) return;
         var t = c.transform;
         var scale = t.lossyScale;
         c.m_builtScale = scale;

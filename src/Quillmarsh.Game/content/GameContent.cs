@@ -44,5 +44,6 @@ public static class GameContent
         ResultPanelLayouts.Register();
         InteractContent.Register();
         ProjectileContent.Register();
+        BuildContent.Register();
     }
 }

@@ -4,7 +4,6 @@ namespace Quillmarsh.Game;
 public partial class Match : IPersistMatch
 {
     readonly List<IPersistCharacter> m_pPersistCharacterList = new();
-    static readonly List<IPersistBuild> s_noBuilds = new();
 
     bool IPersistMatch.HasPlayer => m_pPlayer != null;
 
@@ -21,8 +20,7 @@ public partial class Match : IPersistMatch
         }
     }
 
-    // Buildings join once they can describe themselves to the save.
-    IReadOnlyList<IPersistBuild> IPersistMatch.Builds => s_noBuilds;
+    IReadOnlyList<IPersistBuild> IPersistMatch.Builds => m_pAllBuildList;
 
     IReadOnlyList<DeployPersist> IPersistMatch.CarriedBuilds => m_pCarriedDeployPersistList;
 

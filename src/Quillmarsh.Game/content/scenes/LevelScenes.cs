@@ -29,6 +29,7 @@ public static class LevelScenes
         CableContent.Line("Track", new Vector3(-12, 0, -2), new Vector3(12, 0, 20), 4, 5f);
         SceneDataFor(PlaceholderKit.Block("Late signal", new Vector3(4, 0, 2), new Vector3(0.6f, 4, 0.6f), new Color(0.9f, 0.3f, 0.25f)));
         new GameObject("Items").AddComponent<LevelItems>();
+        CampContent.Add(new Vector3(7f, 0f, -1f));
         FreeRides.Place(new Vector3(9, 0, -3), new Vector3(-7, 0, -3));
         InteractContent.AddLevel(new Vector3(3f, 0f, -1.5f));
     }

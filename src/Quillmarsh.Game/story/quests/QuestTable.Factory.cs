@@ -23,37 +23,37 @@ public sealed partial class QuestTable
         Deliver(Q.FactoryQuest2, Q.FactoryQuest2_0, Stacks((Soil, 5)), PortableMiningMachine_Gray);
         Build(Q.FactoryQuest2_0, Q.FactoryQuest3, Translation.PortableMiningMachine, PortableMiningMachine_Gray);
         Deliver(Q.FactoryQuest3, Q.FactoryQuest3_0, Stacks((Soil, 20), (SpiderWeb, 10)), Furnace_Gray, IronBullion, Cloth, Leather);
-        Build(Q.FactoryQuest3_0, Q.FactoryQuest4, Translation.Furnace, Furnace_Gray, Workbench);
+        Build(Q.FactoryQuest3_0, Q.FactoryQuest4, Translation.Furnace, Furnace_Gray, EItemType.Workbench);
         Deliver(Q.FactoryQuest4, Q.FactoryQuest4_0, Stacks((SpiderWeb, 20), (Soil, 20), (Cloth, 20)),
             Anvil_Gray, ConstructionMachine_Gray, TitaniumBullion, StoneShard, Feather);
-        Build(Q.FactoryQuest4_0, Q.FactoryQuest4_1, Translation.Anvil, Anvil_Gray, Furnace, ConveyorBelt_Gray);
+        Build(Q.FactoryQuest4_0, Q.FactoryQuest4_1, Translation.Anvil, Anvil_Gray, EItemType.Furnace, ConveyorBelt_Gray);
         Build(Q.FactoryQuest4_1, Q.FactoryQuest5, Translation.ConstructionMachine, ConstructionMachine_Gray,
             AdvancedWoodWallWindow1A2, AdvancedWoodWallWindow1A1, AdvancedWoodWall1A1, LogWall1A1, LogWall1A2, LogFloor1A2,
             LogWall1A2Medium, LogFloor1A3, Workbench_Green);
         Deliver(Q.FactoryQuest5, Q.FactoryQuest5_0, Stacks((SpiderWeb, 75), (Leather, 20), (TitaniumBullion, 10)),
-            AdvancedMiningMachine_Gray, SawBench_Gray, ConveyorBelt, Furnace);
+            AdvancedMiningMachine_Gray, SawBench_Gray, EItemType.ConveyorBelt, EItemType.Furnace);
         Build(Q.FactoryQuest5_0, Q.FactoryQuest5_1, Translation.ConveyorBelt, ConveyorBelt_Gray, Furnace_Green);
         Build(Q.FactoryQuest5_1, Q.FactoryQuest5_2, Translation.AdvancedMiningMachine, AdvancedMiningMachine_Gray,
             BrickWallDoorHD1A1_Green, BrickWallHD1A1_Green, BrickWallHD1A1B_Green, BrickFloorHD1A1_Green, BrickWallHDHalf1A1_Green,
             BrickWallHDHalf1A1Tall_Green, BrickWallWindowHD1A1_Green, Workbench_Blue);
         Build(Q.FactoryQuest5_2, Q.FactoryQuest6, Translation.SawBench, SawBench_Gray);
-        Deliver(Q.FactoryQuest6, Q.FactoryQuest6_0, Stacks((Soil, 75), (Leather, 50), (TitaniumBullion, 20)), Anvil, WoodenCrate_Gray);
+        Deliver(Q.FactoryQuest6, Q.FactoryQuest6_0, Stacks((Soil, 75), (Leather, 50), (TitaniumBullion, 20)), EItemType.Anvil, WoodenCrate_Gray);
         Build(Q.FactoryQuest6_0, Q.FactoryQuest7, Translation.WoodenCrate, WoodenCrate_Gray, Workbench_Purple);
         Deliver(Q.FactoryQuest7, Q.FactoryQuest7_0, Stacks((Soil, 100), (SpiderWeb, 100), (Cloth, 100), (TitaniumBullion, 50)),
             Dynamo_Gray, Grass, Leaf);
         Build(Q.FactoryQuest7_0, Q.FactoryQuest8, Translation.Dynamo, Dynamo_Gray,
             StairsWood1B1B_Blue, StairsWood1B1A_Blue, WoodFloorFoundation1A2_Blue, StairsStone1B1B_Blue, StairsStone1B1A_Blue, Workbench_Red);
-        Deliver(Q.FactoryQuest8, Q.FactoryQuest9, Stacks((TitaniumBullion, 200), (SpiderWeb, 100), (Soil, 100)), SawBench, Furnace_Blue);
+        Deliver(Q.FactoryQuest8, Q.FactoryQuest9, Stacks((TitaniumBullion, 200), (SpiderWeb, 100), (Soil, 100)), EItemType.SawBench, Furnace_Blue);
         Deliver(Q.FactoryQuest9, Q.FactoryQuest10, Stacks((SpiderWeb, 150), (Soil, 150), (Cloth, 300)), Anvil_Green);
         Deliver(Q.FactoryQuest10, Q.FactoryQuest11, Stacks((Cloth, 300), (StoneShard, 300), (SpiderWeb, 100)), SeedMachine_Gray, Workbench_Yellow);
         Deliver(Q.FactoryQuest11, Q.FactoryQuest11_0, Stacks((Leather, 200), (Soil, 200), (StoneShard, 500), (SpiderWeb, 300)),
             AssemblyMachine_Gray, Candle, WoodLog, Bone, Flint);
         Build(Q.FactoryQuest11_0, Q.FactoryQuest12, Translation.AssemblyMachine, AssemblyMachine_Gray, SawBench_Green);
         Deliver(Q.FactoryQuest12, Q.FactoryQuest12_0, Stacks((StoneShard, 500), (Leather, 100), (TitaniumBullion, 100)),
-            Bed, BrickStepsHD1A1_Purple, WoodenStepsHD1A1_Purple, RoofHD1A1_Purple, StairsWooden1A1A_Purple, StairsWooden1A1B_Purple,
+            EItemType.Bed, BrickStepsHD1A1_Purple, WoodenStepsHD1A1_Purple, RoofHD1A1_Purple, StairsWooden1A1A_Purple, StairsWooden1A1B_Purple,
             RoofHD1A1Half_Purple, LogRoof1A1_Purple, WoodRoofBasic1A1_Purple, SpikedBarricade1A1_Purple, LogWall1A2Medium2_Purple,
             LogWallEntrance1A1_Purple);
-        Build(Q.FactoryQuest12_0, Q.FactoryQuest13, Translation.Bed, Bed);
+        Build(Q.FactoryQuest12_0, Q.FactoryQuest13, Translation.Bed, EItemType.Bed);
         Deliver(Q.FactoryQuest13, Q.FactoryQuest13_0, Stacks((WoodLog, 50), (SpiderWeb, 300), (Leather, 150)), Campfire_Gray, Anvil_Blue);
         Build(Q.FactoryQuest13_0, Q.FactoryQuest14, Translation.Campfire, Campfire_Gray);
         Deliver(Q.FactoryQuest14, Q.FactoryQuest15, Stacks((TitaniumBullion, 400), (Cloth, 500), (Soil, 200), (SpiderWeb, 200)),
