@@ -83,7 +83,10 @@ public class DialogueWorld
     }
 
     /// <summary>The building's stacks in the depository panel beside the chosen squad member's backpack.</summary>
-    public virtual void ShowCratePanel(Build build) => NotYet("depository");
+    public virtual void ShowCratePanel(Build build)
+    {
+        if (build.m_pStackItemList != null) DepositoryPanel.ShowMaterialPlacement(build.m_pStackItemList);
+    }
 
     /// <summary>The backpack panel on the chosen squad member's backpack.</summary>
     public virtual void ShowSelectedBackPackPanel() => NotYet("backpack");

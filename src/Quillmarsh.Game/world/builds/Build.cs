@@ -333,8 +333,7 @@ public partial class Build : Item, IPersistBuild
     protected static void ShowLoot(bool any)
     {
         if (!any) return;
-        var ui = UIManager.Instance;
-        if (ui != null) ui.ShowSurface(EPanelType.LootMessage, new object[] { CommonTool.m_pLootEntryList, true });
+        LootMessage.Show(CommonTool.m_pLootEntryList, EMessagePosition.Bottom);
     }
 
     protected static void RefreshPlayerPanels()
