@@ -50,13 +50,12 @@ public class Sword : MeleeWeapon
         base.OnChargeStart();
     }
 
-    public static int SwordDirection(Character owner, int allowed)
-    {
-        if (RiderDirection(owner, out int ridden)) return ridden;
-        float x = owner.m_fMovementX, z = owner.m_fMovementZ;
-        if (CommonTool.HasAttackDirection(allowed, EAttackDirection.Horizontal) && MathF.Abs(x) > MathF.Abs(z)) return x > 0f ? 0 : x < 0f ? 1 : 0;
-        return 0;
-    }
+    public static int SwordDirection(Character owner, int allowed) =>
+        RiderDirection(owner, out int ridden) ? ridden : SwingOnFoot(allowed, owner.m_fMovementX, owner.m_fMovementZ);
+
+    /// <summary>A strafe cuts to its side when sideways cuts are allowed; everything else is cut 0.</summary>
+    public static int SwingOnFoot(int allowed, float x, float z) =>
+        CommonTool.HasAttackDirection(allowed, EAttackDirection.Horizontal) && MathF.Abs(x) > MathF.Abs(z) && x < 0f ? 1 : 0;
 
     /// <summary>A rider's swing: 4 or 5 at random from a vehicle, by the animal's steering from an animal.</summary>
     public static bool RiderDirection(Character owner, out int value)
@@ -83,10 +82,11 @@ public class Katana : MeleeWeapon
         base.OnChargeStart();
     }
 
-    public static int KatanaDirection(Character owner)
+    public static int KatanaDirection(Character owner) =>
+        Sword.RiderDirection(owner, out int ridden) ? ridden : SwingOnFoot(owner.m_fMovementX, owner.m_fMovementZ);
+
+    public static int SwingOnFoot(float x, float z)
     {
-        if (Sword.RiderDirection(owner, out int ridden)) return ridden;
-        float x = owner.m_fMovementX, z = owner.m_fMovementZ;
         if (MathF.Abs(x) > MathF.Abs(z)) return x > 0f ? 0 : 1;
         return z > 0f ? 2 : 1;
     }
@@ -100,15 +100,21 @@ public class Cudgel : MeleeWeapon
         var owner = m_pOwner;
         if (owner != null)
         {
-            float x = owner.m_fMovementX, z = owner.m_fMovementZ;
-            int current = owner.m_iAttackDirectionAnimator;
-            if (!(x == 0f && z == 0f && (current == 4 || current == 5)))
+            int value = Swing(owner.m_fMovementX, owner.m_fMovementZ, owner.m_iAttackDirectionAnimator);
+            if (value >= 0)
             {
-                owner.AttackDirectionAnimator = MathF.Abs(x) > MathF.Abs(z) ? (x > 0f ? 4 : 5) : (z > 0f ? 4 : 5);
+                owner.AttackDirectionAnimator = value;
                 m_eCurrentAimType = EAimType.None;
             }
         }
         base.OnChargeStart();
+    }
+
+    /// <summary>The side blow by the movement; -1 when standing still keeps the side blow already chosen.</summary>
+    public static int Swing(float x, float z, int current)
+    {
+        if (x == 0f && z == 0f && (current == 4 || current == 5)) return -1;
+        return MathF.Abs(x) > MathF.Abs(z) ? (x > 0f ? 4 : 5) : (z > 0f ? 4 : 5);
     }
 }
 
@@ -121,28 +127,27 @@ public class Spear : MeleeWeapon
         if (owner != null && (owner.m_pDrivable == null || owner.m_pDrivable is AnimalDrivable))
         {
             int allowed = m_pInitialData != null ? m_pInitialData.m_iAllowedAttackDirection : 0;
-            int value = SpearDirection(owner, allowed, m_iAttackCount, out bool aim);
+            bool animal = owner.m_pDrivable is AnimalDrivable;
+            float x = owner.m_pDrivable is AnimalDrivable ridden ? ridden.m_fMovementX : owner.m_fMovementX;
+            int value = Swing(animal, x, owner.m_fMovementZ, allowed, m_iAttackCount, out bool aim);
             owner.AttackDirectionAnimator = value;
             m_eCurrentAimType = aim ? EAimType.Item : EAimType.None;
         }
         base.OnChargeStart();
     }
 
-    public static int SpearDirection(Character owner, int allowed, int attackCount, out bool aim)
+    /// <summary>The spear's swing; x is the animal's steering for a rider, the owner's own otherwise.</summary>
+    public static int Swing(bool ridingAnimal, float x, float z, int allowed, int attackCount, out bool aim)
     {
         bool horizontal = CommonTool.HasAttackDirection(allowed, EAttackDirection.Horizontal);
         int thrust = 2;
         aim = false;
-        if (owner.m_pDrivable is AnimalDrivable animal)
+        if (ridingAnimal)
         {
-            if (horizontal && MathF.Abs(animal.m_fMovementX) > 0.01f) return 1;
+            if (horizontal && MathF.Abs(x) > 0.01f) return 1;
             thrust = 7;
         }
-        else
-        {
-            float x = owner.m_fMovementX, z = owner.m_fMovementZ;
-            if (horizontal && MathF.Abs(x) > MathF.Abs(z)) return x > 0f ? 0 : 1;
-        }
+        else if (horizontal && MathF.Abs(x) > MathF.Abs(z)) return x > 0f ? 0 : 1;
         bool up = CommonTool.HasAttackDirection(allowed, EAttackDirection.Up);
         bool stab = CommonTool.HasAttackDirection(allowed, EAttackDirection.Thrust);
         if (!up || (stab && attackCount % 3 != 0))
