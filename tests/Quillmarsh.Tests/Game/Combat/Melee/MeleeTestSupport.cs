@@ -11,6 +11,14 @@ public sealed class MeleeWorld : IDisposable
     public readonly RoleWorld Roles = new();
     int m_iNextId = -10;
 
+    public MeleeWorld()
+    {
+        MeleeContent.Register();
+        var ground = new GameObject("Ground") { layer = LayerMask.NameToLayer("Ground") };
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(100f, 1f, 100f);
+    }
+
     public Role Make(ETeam team, Vector3 position, int? id = null)
     {
         var role = Roles.Create(CharacterContent.HeroKind, id ?? m_iNextId--, team, position);
