@@ -81,12 +81,12 @@ public sealed class MeleeCheckDriver : Behaviour
         for (int i = 0; i < 4; i++)
         {
             var kit = i == 1 ? Pack((sword, false), (shield, true)) : Pack((i == 2 ? axe : sword, false));
-            m_rivals.Add(Role(CharacterContent.HeroKind, 30001 + i, ETeam.TeamB, new Vector3(-1.5f + i, 0, 0.2f + (i & 1) * 0.4f), kit));
+            m_rivals.Add(Role(CharacterContent.HeroKind, 30001 + i, ETeam.TeamB, new Vector3(-1.2f + i * 0.8f, 0, -0.9f + (i & 1) * 0.3f), kit));
         }
         m_guard = m_rivals[1];
-        m_rivals.Add(Role(CharacterContent.HeroKind, 30010, ETeam.TeamB, new Vector3(4f, 0, 3f), Pack((EItemType.ZombieHand0, false))));
+        m_rivals.Add(Role(CharacterContent.HeroKind, 30010, ETeam.TeamB, new Vector3(2.5f, 0, 0f), Pack((EItemType.ZombieHand0, false))));
         var paw = Pick(i => MeleeContent.IsMelee(i) && MeleeContent.IsHand(i.m_eItemType) && EnumInfo<EItemType>.NameOf(i.m_eItemType).EndsWith("Paw", StringComparison.Ordinal));
-        m_rivals.Add(Role(CharacterContent.CreatureKind, 30011, ETeam.TeamB, new Vector3(-4f, 0, 3f), Pack((paw, false))));
+        m_rivals.Add(Role(CharacterContent.CreatureKind, 30011, ETeam.TeamB, new Vector3(-2.5f, 0, 0f), Pack((paw, false))));
         m_status = new GameObject("Status").AddComponent<ScreenText>();
         m_status.size = 18;
         m_status.y = 92f;
@@ -225,13 +225,16 @@ public sealed class MeleeCheckDriver : Behaviour
         var p = m_player.LocalPosCache;
         var back = Vector3.Transform(Vector3.UnitZ, MathQ.Euler(0f, m_yaw, 0f));
         cam.position = p - back * 4f + new Vector3(0f, 2.6f, 0f);
-        cam.LookAt(p + back * 3f + new Vector3(0f, 0.8f, 0f));
+        // the player's look follows the view: near a rival the view settles on it
+        var target = NearestRival();
+        bool close = target != null && Vector3.Distance(target.LocalPosCache, p) < 3f;
+        cam.LookAt(close ? target!.OffsetHipPos() : p + back * 3f + new Vector3(0f, 0.8f, 0f));
         int dead = 0;
         foreach (var r in m_rivals) if (r.IsDie()) dead++;
         m_kills = dead;
         var item = m_player.m_pAcitveItem;
         string held = item != null && item.m_pInitialData != null ? EnumInfo<EItemType>.NameOf(item.m_pInitialData.m_eItemType) : "nothing";
         m_status.text = string.Create(CultureInfo.InvariantCulture,
-            $"player hp {m_player.m_pCurrentData.m_fHealth:F0} stamina {m_player.m_pCurrentData.m_fStamina:F1}, holding {held}, swing {m_player.m_iAttackDirectionAnimator}; rivals down {m_kills}/{m_rivals.Count}, their health {Health()}; guard hp {m_guard.m_pCurrentData.m_fHealth:F0}; {m_lastEvent}");
+            $"player hp {m_player.m_pCurrentData.m_fHealth:F0} stamina {m_player.m_pCurrentData.m_fStamina:F1}, holding {held}, swing {m_player.m_iAttackDirectionAnimator}; rivals down {m_kills}/{m_rivals.Count}, their health {Health()}; guard hp {m_guard.m_pCurrentData.m_fHealth:F0}; {m_lastEvent}; swings {(item is MeleeWeapon mw ? mw.m_iAttackCount : 0)}");
     }
 }
