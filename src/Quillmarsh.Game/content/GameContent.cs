@@ -24,6 +24,7 @@ public static class GameContent
             SceneManager.GetBuildIndexByName(WorldSceneName) != StaticInfo.WorldSceneId)
             Log.Error("The game's scenes were registered after other scenes; the loading, lobby and world scenes are not at 0, 1 and 2");
         AssetContent.Register();
+        MeleeContent.Register();
         VehicleContent.Register();
         CombatEffectContent.Register();
         CameraRigContent.Register();

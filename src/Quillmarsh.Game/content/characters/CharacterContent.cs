@@ -165,6 +165,7 @@ public static class CharacterContent
             character.m_pRagdollRig = RagdollBuilder.Build(body, LayerMask.NameToLayer("Ragdoll"));
             // The character's root stays at the origin; getting up where the body lies is the role's move of its model.
             character.m_pRagdollRig.moveRootOnDisable = false;
+            BodyHitBoxes.Add(character, body);
             if (dress != null) dress(character);
         });
     }

@@ -66,6 +66,7 @@ public static class RoleActionContent
             // the base layer idles whenever a role stops walking, which must not end a held attack
             var idle = l > 0 ? machine.FindState("Idle") : null;
             if (idle != null) idle.AddStateMachineBehaviour<IdleSMReceiver>();
+            SkillReceivers.Attach(machine, l);
         }
     }
 
