@@ -48,6 +48,14 @@ public sealed class ShotWorld : IDisposable
     public Role Role(ETeam team, Vector3 at)
     {
         var role = W.Create(CharacterContent.HeroKind, m_iNextId--, team, at);
+        // the body's own hit boxes are switched off: each test places the one body part it aims at
+        var boxes = role.GetComponentInChildren<BodyHitBoxes>();
+        if (boxes != null)
+        {
+            foreach (var c in boxes.m_pHeadList) c.enabled = false;
+            foreach (var c in boxes.m_pSpineList) c.enabled = false;
+            foreach (var c in boxes.m_pLimbList) c.enabled = false;
+        }
         Quillmarsh.Tests.Game.Roles.RoleWorld.Place(role, at);
         W.Step();
         return role;
