@@ -4,9 +4,9 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The blade-facing colliders of a body: head, chest and limbs as triggers on their bones, carried on the layers
-/// of the character's team (head, spine, limb) so that a blade sweeping the other team finds them and the layer
-/// says where the blow landed. The team is checked each frame, since a pooled body comes back for either side.
+/// The colliders that blades and shots strike: head, chest and limbs on their bones, carried on the layers
+/// of the character's team (head, spine, limb) so that a sweep or a shot at the other team finds them and the
+/// layer says where the blow landed. The team is checked each frame, since a pooled body comes back for either side.
 /// </summary>
 public sealed class BodyHitBoxes : Behaviour
 {
@@ -14,9 +14,10 @@ public sealed class BodyHitBoxes : Behaviour
     public readonly List<Collider> m_pHeadList = new(), m_pSpineList = new(), m_pLimbList = new();
     ETeam m_eAppliedTeam = (ETeam)(-1);
 
-    /// <summary>Adds the colliders on the bones the body has.</summary>
+    /// <summary>Adds the colliders on the bones the body has: solid, so line tests that pass triggers by still find them.</summary>
     public static BodyHitBoxes Add(Character character, Body body)
     {
+        IgnoreBodyPartContacts();
         var boxes = body.gameObject.AddComponent<BodyHitBoxes>();
         boxes.m_pCharacter = character;
         var ik = character.m_pFullBodyBipedIK;
@@ -38,12 +39,27 @@ public sealed class BodyHitBoxes : Behaviour
         return boxes;
     }
 
+    /// <summary>
+    /// Body parts are solid so shots and blades find them, but they are there only to be found: they touch
+    /// nothing in the solver, so a thrown grenade or a dropped item never bounces off its own thrower's arm.
+    /// </summary>
+    static void IgnoreBodyPartContacts()
+    {
+        int[] parts = { StaticInfo.HeadTeamALayer, StaticInfo.SpineTeamALayer, StaticInfo.LimbTeamALayer,
+            StaticInfo.HeadTeamBLayer, StaticInfo.SpineTeamBLayer, StaticInfo.LimbTeamBLayer };
+        foreach (int part in parts)
+        {
+            if (part < 0) continue;
+            for (int layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(part, layer);
+        }
+    }
+
     void Sphere(Transform? bone, float radius, List<Collider> list)
     {
         if (bone == null) return;
         var c = bone.gameObject.AddComponent<SphereCollider>();
         c.radius = radius;
-        c.isTrigger = true;
+        c.isTrigger = false;
         list.Add(c);
     }
 
@@ -53,7 +69,7 @@ public sealed class BodyHitBoxes : Behaviour
         var c = bone.gameObject.AddComponent<BoxCollider>();
         c.size = size;
         c.center = centre;
-        c.isTrigger = true;
+        c.isTrigger = false;
         list.Add(c);
     }
 

@@ -208,4 +208,16 @@ public class ProjectileBaseTests
         Assert.Equal(new Vector3(1f, 2f, 3f), bullet.m_vPosition);
         Assert.Null(bullet.m_pItem);
     }
+
+    [Fact]
+    public void A_bullet_strikes_a_plain_body_on_its_own_hit_boxes()
+    {
+        using var s = new ShotWorld();
+        var rival = s.Role(ETeam.TeamB, new Vector3(0f, 0f, 6f), ownHitBoxes: true);
+        float health = rival.m_pCurrentData.m_fHealth;
+        var bullet = s.Fire<Bullet>(s.Match.m_pBulletPool);
+        s.W.StepSeconds(1f);
+        Assert.True(rival.m_pCurrentData.m_fHealth < health);
+        Assert.False(bullet.m_bActiveGo);
+    }
 }

@@ -45,12 +45,12 @@ public sealed class ShotWorld : IDisposable
 
     public Match Match => W.Match;
 
-    public Role Role(ETeam team, Vector3 at)
+    public Role Role(ETeam team, Vector3 at, bool ownHitBoxes = false)
     {
         var role = W.Create(CharacterContent.HeroKind, m_iNextId--, team, at);
-        // the body's own hit boxes are switched off: each test places the one body part it aims at
+        // unless asked, the body's own hit boxes are switched off: each test places the one body part it aims at
         var boxes = role.GetComponentInChildren<BodyHitBoxes>();
-        if (boxes != null)
+        if (boxes != null && !ownHitBoxes)
         {
             foreach (var c in boxes.m_pHeadList) c.enabled = false;
             foreach (var c in boxes.m_pSpineList) c.enabled = false;
