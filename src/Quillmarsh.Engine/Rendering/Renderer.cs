@@ -115,6 +115,8 @@ public abstract class Renderer : Component, IRegistered
             Material = mat, Layer = gameObject.layer, Transparent = fade < 1f || (mat != null && mat.isTransparent),
             CastShadows = shadowCastingMode != ShadowCastingMode.Off,
             Center = Vector3.Transform(b.center, world), Radius = b.extents.Length() * scale,
+            Tiling = m_propertyBlock != null && m_propertyBlock.TryGetTiling(out var tiling) ? tiling
+                : mat != null ? new Vector4(mat.mainTextureScale.X, mat.mainTextureScale.Y, 0f, 0f) : new Vector4(1f, 1f, 0f, 0f),
         });
     }
 
