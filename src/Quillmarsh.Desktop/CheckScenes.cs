@@ -41,6 +41,7 @@ public static class CheckScenes
         Add("CheckBackpack", Game.BackPackCheckScene.Build);
         Add("GeneratorCheck", GeneratorCheck.Build);
         Add("DrivingCheck", DrivingCheck.Build);
+        Add("CheckProps", Game.PropsCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

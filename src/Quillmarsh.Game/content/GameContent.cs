@@ -40,5 +40,6 @@ public static class GameContent
         TalkPanelLayout.Register();
         DialogueContent.Register();
         NarrationLayouts.Register();
+        PropContent.Register();
     }
 }

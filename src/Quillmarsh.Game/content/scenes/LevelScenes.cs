@@ -30,6 +30,7 @@ public static class LevelScenes
         SceneDataFor(PlaceholderKit.Block("Late signal", new Vector3(4, 0, 2), new Vector3(0.6f, 4, 0.6f), new Color(0.9f, 0.3f, 0.25f)));
         new GameObject("Items").AddComponent<LevelItems>();
         FreeRides.Place(new Vector3(9, 0, -3), new Vector3(-7, 0, -3));
+        PropContent.AddLevelProps();
     }
 
     public static readonly Vector3 HillPosition = new(-14f, 0f, 6f), QuarryPosition = new(-14f, 0f, 11f);
