@@ -57,6 +57,10 @@ public partial class DoorTag : Unit
         m_vLocalPosCache = m_vPosCache;
         m_iLocalPosFrameCount = GameManager.m_iTimeframeCount;
         m_bHasOcclusionPortal = m_pOcclusionPortalArray != null && m_pOcclusionPortalArray.Length > 0;
+        // the static door stands at first, so its portals start shut
+        if (m_bHasOcclusionPortal)
+            foreach (var portal in m_pOcclusionPortalArray!)
+                if (portal != null) portal.open = !m_bStaticDoorActive;
 
         var sceneRoot = SceneData.Instance != null ? SceneData.Instance.transform : null;
         var copy = Instantiate(gameObject, m_vPosCache, m_vQuaternionCache, sceneRoot);
