@@ -16,6 +16,8 @@ public static class PropsCheckScene
     public static void Build()
     {
         LevelScenes.BuildWasteland();
+        // the level's own demonstration throws flash grenades at an idle player; this check drives the player itself
+        CombatEffectsDemo.m_bAutoPlay = false;
         new GameObject("Props check").AddComponent<PropsCheckDriver>();
         PlaceholderKit.Text("Props keys", "Walk to a quarry and press the action button to mine; walk through the hut door; the fence pushes you back", 40, 64, 20);
     }
