@@ -245,8 +245,11 @@ public static class PropContent
         var left = LockedLeaf(hut, "Locked leaf left", new Vector3(-0.7f, 0f, 2f), 1f);
         var right = LockedLeaf(hut, "Locked leaf right", new Vector3(0.7f, 0f, 2f), -1f);
         var lockGo = new GameObject(EnumInfo<EQuestType>.NameOf(LockQuest) + "#DoorsLock");
+        lockGo.SetActive(false);
         lockGo.transform.SetParent(hut, false);
         lockGo.AddComponent<DoorsLock>().m_pRigidbodyArray = new[] { left, right };
+        // woken with its bodies known, so it locks them before the quest hides it
+        lockGo.SetActive(true);
     }
 
     static Rigidbody LockedLeaf(Transform hut, string name, Vector3 local, float side)
@@ -329,6 +332,8 @@ public static class PropContent
     public static BoxNavMeshObstacle AddElectricFence(Vector3 at, float length)
     {
         var fence = new GameObject("Electric fence");
+        // set up while inactive, so its creation step sees the effect flag
+        fence.SetActive(false);
         fence.transform.position = at + new Vector3(0f, 1f, 0f);
         fence.layer = StaticInfo.ObstacleLayer;
         var box = fence.AddComponent<BoxCollider>();
@@ -353,6 +358,7 @@ public static class PropContent
         obstacle.m_pBoxCollider = box;
         obstacle.m_pChildRoot = effect;
         obstacle.m_bElectricEffect = true;
+        fence.SetActive(true);
         return obstacle;
     }
 
