@@ -261,4 +261,26 @@ public sealed class DoorAndTriggerTests
         floor.GetComponent<MeshRenderer>()!.GetPropertyBlock(block);
         Assert.Equal(new Vector4(1f, 1f, 0f, 0f), block.GetVector("_BaseMap_OS"));
     }
+
+    [Fact]
+    public void A_modifier_volume_gives_way_to_its_wall_and_effect_on_its_first_frame()
+    {
+        using var w = new PropWorld();
+        var go = new GameObject("Barrier");
+        var box = go.AddComponent<BoxCollider>();
+        box.enabled = false;
+        var volume = go.AddComponent<NavMeshModifierVolume>();
+        var effect = new GameObject("Sparks");
+        effect.SetActive(false);
+        var modifier = go.AddComponent<BoxNavMeshModifierVolume>();
+        modifier.m_pBoxCollider = box;
+        modifier.m_pMeshModifierVolume = volume;
+        modifier.m_pChildRoot = effect;
+        modifier.m_bElectricEffect = true;
+        w.Step(2);
+        Assert.True(box.enabled);
+        Assert.True(effect.activeSelf);
+        Assert.True(go.GetComponent<NavMeshModifierVolume>() == null);
+        Assert.True(go.GetComponent<BoxNavMeshModifierVolume>() == null);
+    }
 }

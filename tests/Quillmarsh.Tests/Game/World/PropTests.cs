@@ -281,4 +281,29 @@ public sealed class PropTests
         Assert.DoesNotContain(post, w.Match.m_pAllDefendUnitList);
         Assert.True(w.Log.Contains(LogLevel.Warning, "'Tower'"));
     }
+
+    [Fact]
+    public void An_exploding_prop_blasts_the_rivals_near_it_and_a_felled_tree_falls_only_for_a_seen_role()
+    {
+        using var w = new PropWorld();
+        w.Record(EPropType.Tree3, EPropBehaviour.Explosion, health: 10f);
+        w.Record(EPropType.Tree4, EPropBehaviour.Logging, health: 10f);
+        var rival = w.W.Create(CharacterContent.HeroKind, 7, ETeam.TeamB, new Vector3(0, 0, 6));
+        var barrel = PropWorld.Make<Prop>("Tree3", new Vector3(0, 0, 4), tagged: true);
+        var tree = PropWorld.Make<Prop>("Tree4", new Vector3(8, 0, 4), tagged: true);
+        w.Step();
+        Assert.DoesNotContain(barrel, w.Match.m_pAllPropList);
+        float before = rival.m_pCurrentData.m_fHealth;
+        int debris = EngineObject.FindObjectsOfType<TimeDestroy>().Count;
+        barrel.BeHit(w.Player, 20f);
+        w.Step();
+        Assert.True(rival.m_pCurrentData.m_fHealth < before);
+        Assert.Equal(debris + 1, EngineObject.FindObjectsOfType<TimeDestroy>().Count);
+
+        rival.m_bIsVisable = false;
+        tree.PropDestroy(rival);
+        w.Step();
+        Assert.Equal(debris + 1, EngineObject.FindObjectsOfType<TimeDestroy>().Count);
+        Assert.DoesNotContain(tree, w.Match.m_pAllPropList);
+    }
 }
