@@ -43,6 +43,7 @@ public static class Smoke
         failures += Frame("zombie chase, 200 creatures across links", () => { var b = new ZombieChaseBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("traffic, 100 cars: 10 near the player, 90 far", () => { var b = new TrafficFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("ridden animals, 30 free on their own paths: their movement steps", () => { var b = new RiddenAnimalMoveBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("prop upkeep and door swap on their busiest frame: 500 props (50 pushable, 20 waiting), 200 doors", () => { var b = new PropUpkeepBenchmark(); b.Setup(); return (b.Frame, () => { Console.WriteLine(b.DescribeBatch()); b.Cleanup(); }); });
         failures += Frame("building bars placed on screen, 50 bars", () => { var b = new InfoUIBuildPlaceBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("navigation crowd, 300 agents, 30 new destinations a frame", () => { var b = new NavCrowdBenchmark(); b.Setup(); Console.WriteLine(b.Describe(1500)); return (b.Frame, b.Cleanup); });
         var nav = new NavMeshBakeBenchmark();

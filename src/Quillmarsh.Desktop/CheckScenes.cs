@@ -48,6 +48,7 @@ public static class CheckScenes
         Add("CheckProjectiles", ProjectileCheck.Build);
         Add("CheckBuilds", BuildsCheck.Build);
         Add("CheckMelee", MeleeCheck.Build);
+        Add("CheckProps", Game.PropsCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

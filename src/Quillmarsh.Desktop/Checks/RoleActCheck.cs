@@ -77,7 +77,10 @@ public sealed class CheckChair : Chair
 /// <summary>A tree or a rock of the check scene: blows shrink it, and at no health it is gone for a while.</summary>
 public sealed class CheckProp : Prop
 {
-    public float m_fHealth = 40f;
+    public CheckProp() => m_fHealth = 40f;
+
+    // its record is set by the scene, so the kind lookup of real props is skipped
+    public override void InitProp() { }
     float m_fBackAt = -1f;
     public Vector3 m_vScale = Vector3.One;
 

@@ -83,6 +83,7 @@ internal static class Instantiator
         go.m_activeSelf = src.m_activeSelf;
         go.m_activeInHierarchy = false;
         go.layer = src.layer;
+        go.isStatic = src.isStatic;
         t.m_localPosition = st.m_localPosition;
         t.m_localRotation = st.m_localRotation;
         t.m_localScale = st.m_localScale;

@@ -14,6 +14,9 @@ public sealed class GameObject : EngineObject
 
     public string tag { get; set; } = "Untagged";
 
+    /// <summary>Marked as never moving, so it may be merged into static geometry.</summary>
+    public bool isStatic { get; set; }
+
     public GameObject() : this("New Game Object") { }
 
     public GameObject(string name, params Type[] components)

@@ -34,6 +34,11 @@ public sealed class MaterialPropertyBlock
         foreach (var pair in other.m_values) m_values[pair.Key] = pair.Value;
     }
 
+    public const string TilingName = "_BaseMap_OS";
+
+    /// <summary>The texture scale and offset the block lays over the material, if it names one.</summary>
+    internal bool TryGetTiling(out Vector4 tiling) => m_values.TryGetValue(TilingName, out tiling);
+
     /// <summary>The colour the block lays over the material, if it names one.</summary>
     internal bool TryGetDrawColor(out Color color)
     {

@@ -18,6 +18,8 @@ public struct MeshDraw
     /// <summary>World-space bounding sphere for culling.</summary>
     public Vector3 Center;
     public float Radius;
+    /// <summary>Texture scale (x, y) and offset (z, w); (1, 1, 0, 0) unless a property block sets "_BaseMap_OS".</summary>
+    public Vector4 Tiling;
 }
 
 public struct CameraView

@@ -44,6 +44,7 @@ public static class RenderGather
             var r = renderers[i];
             if (!r.enabled || r.m_lodHidden) continue;
             if (r.m_batchPiece) continue;   // drawn through its batch's merged mesh
+            if (r.m_batchDirty) StaticBatchingUtility.Refresh(r);
             r.Gather(frame);
         }
 

@@ -19,6 +19,10 @@ public abstract class Renderer : Component, IRegistered
     [NonSerialized] internal bool m_batchPiece;
     /// <summary>Draws a static batch's merged mesh.</summary>
     [NonSerialized] internal bool m_batchMerged;
+    /// <summary>A merged renderer's pieces, and a piece's merged renderer: a piece hidden or destroyed redraws the merge without it.</summary>
+    [NonSerialized] internal MeshRenderer[]? m_batchParts;
+    [NonSerialized] internal Renderer? m_batchHolder;
+    [NonSerialized] internal bool m_batchDirty;
 
     public bool isPartOfStaticBatch => m_batchPiece || m_batchMerged;
 
@@ -99,7 +103,8 @@ public abstract class Renderer : Component, IRegistered
     internal virtual void Gather(RenderFrame frame)
     {
         var mesh = DrawnMesh;
-        if (mesh == null) return;
+        // a merge whose pieces are all hidden has nothing to draw
+        if (mesh == null || (m_batchMerged && mesh.vertexCount == 0)) return;
         var world = transform.localToWorldMatrix;
         var mat = m_material;
         var color = mat != null ? mat.color : Color.white;
@@ -115,6 +120,8 @@ public abstract class Renderer : Component, IRegistered
             Material = mat, Layer = gameObject.layer, Transparent = fade < 1f || (mat != null && mat.isTransparent),
             CastShadows = shadowCastingMode != ShadowCastingMode.Off,
             Center = Vector3.Transform(b.center, world), Radius = b.extents.Length() * scale,
+            Tiling = m_propertyBlock != null && m_propertyBlock.TryGetTiling(out var tiling) ? tiling
+                : mat != null ? new Vector4(mat.mainTextureScale.X, mat.mainTextureScale.Y, 0f, 0f) : new Vector4(1f, 1f, 0f, 0f),
         });
     }
 
@@ -133,9 +140,20 @@ public abstract class Renderer : Component, IRegistered
     internal protected override void OnHierarchyActiveChanged(bool active)
     {
         if (active) RendererRegistry.Add(this); else RendererRegistry.Remove(this);
+        MarkBatchDirty();
     }
 
-    internal protected override void OnComponentDestroyed() => RendererRegistry.Remove(this);
+    internal protected override void OnComponentDestroyed()
+    {
+        RendererRegistry.Remove(this);
+        MarkBatchDirty();
+    }
+
+    void MarkBatchDirty()
+    {
+        var holder = m_batchHolder;
+        if (m_batchPiece && holder != null) holder.m_batchDirty = true;
+    }
 
     internal protected override void OnCopied(Component original)
     {
@@ -146,6 +164,9 @@ public abstract class Renderer : Component, IRegistered
         m_lodHidden = false;
         m_lodFade = 1f;
         m_batchPiece = m_batchMerged = false;
+        m_batchParts = null;
+        m_batchHolder = null;
+        m_batchDirty = false;
         if (o.m_propertyBlock != null)
         {
             m_propertyBlock = new MaterialPropertyBlock();

@@ -39,7 +39,12 @@ public static class StaticBatchingUtility
             drawn.shadowCastingMode = parts[0].shadowCastingMode;
             drawn.receiveShadows = parts[0].receiveShadows;
             drawn.m_batchMerged = true;
-            foreach (var p in parts) p.m_batchPiece = true;
+            drawn.m_batchParts = parts.ToArray();
+            foreach (var p in parts)
+            {
+                p.m_batchPiece = true;
+                p.m_batchHolder = drawn;
+            }
         }
         return groups.Count;
     }
@@ -87,11 +92,37 @@ public static class StaticBatchingUtility
             drawn.shadowCastingMode = parts[0].shadowCastingMode;
             drawn.receiveShadows = parts[0].receiveShadows;
             drawn.m_batchMerged = true;
-            foreach (var p in parts) p.m_batchPiece = true;
+            drawn.m_batchParts = parts.ToArray();
+            foreach (var p in parts)
+            {
+                p.m_batchPiece = true;
+                p.m_batchHolder = drawn;
+            }
             RecordedGroups.Add((material, parts.Count));
         }
         return groups.Count;
     }
+
+    /// <summary>
+    /// Remakes a merged mesh from its pieces still shown, after one was hidden, shown again or destroyed, so a
+    /// hidden piece is not drawn. Only on such a change, never in a steady frame.
+    /// </summary>
+    internal static void Refresh(Renderer merged)
+    {
+        merged.m_batchDirty = false;
+        var all = merged.m_batchParts;
+        var filter = merged.GetComponent<MeshFilter>();
+        if (all == null || filter == null) return;
+        var shown = new List<MeshRenderer>(all.Length);
+        foreach (var p in all)
+            if (Alive(p) && p.enabled && p.gameObject.activeInHierarchy && p.DrawnMesh != null) shown.Add(p);
+        Matrix4x4.Invert(merged.transform.localToWorldMatrix, out var toRoot);
+        var mesh = Merge(shown, toRoot);
+        mesh.name = filter.mesh != null ? filter.mesh.name : "Combined Mesh";
+        filter.mesh = mesh;
+    }
+
+    static bool Alive(Renderer r) => r != null && !r.m_destroyed && !r.m_gameObject.m_destroyed;
 
     static Mesh Merge(List<MeshRenderer> parts, Matrix4x4 toRoot)
     {

@@ -46,5 +46,6 @@ public static class GameContent
         InteractContent.Register();
         ProjectileContent.Register();
         BuildContent.Register();
+        PropContent.Register();
     }
 }

@@ -18,19 +18,6 @@ public partial class Interact : Unit
     public virtual void DoInteract(Role role) { }
 }
 
-/// <summary>A prop in the world that can be gathered or broken for its goods.</summary>
-public partial class Prop : PoolUnitBase
-{
-    public PropInitial? m_pPropInitial;
-
-    public virtual void DoInteract() { }
-
-    public virtual void BeHit(Role role, float amount) { }
-
-    /// <summary>Destroys the prop for the role, which gets its goods.</summary>
-    public virtual void PropDestroy(Role role) { }
-}
-
 /// <summary>A box of stacks lying in the world.</summary>
 public partial class TreasureBox : Item
 {

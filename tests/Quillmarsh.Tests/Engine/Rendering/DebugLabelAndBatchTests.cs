@@ -56,4 +56,37 @@ public sealed class DebugLabelAndBatchTests
         Assert.Equal(new[] { (red, 2), (blue, 1) }, StaticBatchingUtility.RecordedGroups.Select(g => (g.material!, g.pieces)));
         Assert.Equal(0, StaticBatchingUtility.Combine(objects, null));
     }
+
+    [Theory]
+    [InlineData(false, 48)]
+    [InlineData(true, 24)]
+    public void A_hidden_or_destroyed_piece_of_a_batch_is_no_longer_drawn(bool destroy, int vertices)
+    {
+        using var world = new World();
+        var material = new Material(Color.red);
+        var objects = new List<GameObject>();
+        world.Load("Batch", () =>
+        {
+            new GameObject("Main") { tag = "MainCamera" }.AddComponent<Camera>().transform.position = new Vector3(0, 0, -10);
+            for (int i = 0; i < 2; i++)
+            {
+                var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+                cube.transform.position = new Vector3(i * 2f, 0, 0);
+                cube.GetComponent<MeshRenderer>()!.sharedMaterial = material;
+                objects.Add(cube);
+            }
+        });
+        world.Step();
+        StaticBatchingUtility.Combine(objects, null);
+        world.Step();
+        int Drawn() => world.Host.LastFrame.Meshes.Where(m => m.Material == material).Sum(m => m.Mesh.vertexCount);
+        Assert.Equal(48, Drawn());
+        objects[0].SetActive(false);
+        if (destroy) EngineObject.Destroy(objects[1]);
+        world.Step();
+        Assert.Equal(destroy ? 0 : 24, Drawn());
+        objects[0].SetActive(true);
+        world.Step();
+        Assert.Equal(vertices, Drawn());
+    }
 }

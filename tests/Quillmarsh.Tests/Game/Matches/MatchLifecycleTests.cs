@@ -146,17 +146,16 @@ public class MatchLifecycleTests
         _ = name;
         using var scene = new MatchScene();
         var match = scene.Match;
-        var tag = new GameObject("Door tag").AddComponent<DoorTag>();
-        tag.m_vPosCache = new Vector3(0, 0, 5);
-        tag.m_fActiveDistance = 9f;
-        var door = new GameObject("Door").AddComponent<DoorUnit>();
-        door.m_pRigidbody = door.gameObject.AddComponent<Rigidbody>();
-        door.m_pRigidbody.isKinematic = true;
-        tag.m_pDoorUnit = door;
-        match.m_pAllDoorTagList.Add(tag);
+        // a real door: the tag's object with a body, split into its static and physical copies at start
+        var leaf = new GameObject("Door tag");
+        leaf.transform.position = new Vector3(0, 0, 5);
+        leaf.AddComponent<BoxCollider>();
+        leaf.AddComponent<Rigidbody>().isKinematic = true;
+        var tag = leaf.AddComponent<DoorTag>();
         match.m_pPlayer = MatchScene.StandIn(new Vector3(0, 0, 4));
         // in once the player is near, so every case starts from a live physical door
         scene.Step(7);
+        var door = tag.m_pDoorUnit!;
         Assert.True(door.m_bActiveGO);
         Assert.False(tag.m_bStaticDoorActive);
         door.m_pTransform.rotation = MathQ.Euler(0f, open, 0f);
