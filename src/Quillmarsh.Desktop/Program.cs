@@ -60,6 +60,8 @@ public static class Program
             Application.systemLanguage = lang;
             Application.cultureLanguageName = DeviceLanguage.CodeOf(lang);
         }
+        // a scene started by name skips the loading scene, which would choose the display language
+        Quillmarsh.Game.Translation.InitSystemLanguage();
         // The game's scenes first: the loading scene, lobby and world scene keep build indices 0, 1 and 2.
         Quillmarsh.Game.GameContent.Register();
         CheckScenes.Register();
