@@ -43,5 +43,6 @@ public static class GameContent
         NarrationLayouts.Register();
         ResultPanelLayouts.Register();
         InteractContent.Register();
+        TravelPanelLayouts.Register();
     }
 }

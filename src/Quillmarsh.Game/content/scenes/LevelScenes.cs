@@ -16,6 +16,7 @@ public static class LevelScenes
         PlaceholderKit.Block("Kiosk", new Vector3(3, 0, 2), new Vector3(2, 2, 2), new Color(0.85f, 0.5f, 0.3f));
         CableContent.Line("Street", new Vector3(-14, 0, 2), new Vector3(-14, 0, 26), 3, 6f);
         SceneDataFor(PlaceholderKit.Block("Late crane", new Vector3(-3, 0, 4), new Vector3(1, 6, 1), new Color(0.95f, 0.8f, 0.2f)));
+        MinimapContent.AddLevelCamera(new Vector3(0, 0, 4), 26f, new("B座大楼", "Tower B", new Vector3(0, 0, 16)), new("报亭", "Kiosk", new Vector3(3, 0, 2)));
     }
 
     public static void BuildWasteland()
@@ -31,6 +32,7 @@ public static class LevelScenes
         new GameObject("Items").AddComponent<LevelItems>();
         FreeRides.Place(new Vector3(9, 0, -3), new Vector3(-7, 0, -3));
         InteractContent.AddLevel(new Vector3(3f, 0f, -1.5f));
+        MinimapContent.AddLevelCamera(new Vector3(0, 0, 4), 26f, new("棚屋", "Shack", new Vector3(-2, 0, 12)), new("残骸", "Wreck", new Vector3(1, 0, 3)));
     }
 
     public static readonly Vector3 HillPosition = new(-14f, 0f, 6f), QuarryPosition = new(-14f, 0f, 11f);
