@@ -7,7 +7,8 @@ public class TransmitDetailSubPanel : Behaviour
 {
     public Text? m_pNameText;
     public Text? m_pDescriptionText;
-    public int m_iDataIndex;
+    // the box waits hidden in its layout, so it may be asked before it first wakes
+    public int m_iDataIndex = -1;
     public TransmitPanel? m_pTransmitPanel;
     public Quest? m_pQuestRecord;
 
