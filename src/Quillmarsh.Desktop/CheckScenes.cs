@@ -45,6 +45,7 @@ public static class CheckScenes
         Add("CheckDepository", Game.DepositoryCheckScene.Build);
         Add("CheckAIMove", AIMoveCheck.Build);
         Add("CheckInteract", InteractCheck.Build);
+        Add("CheckMinimap", MinimapCheck.Build);
     }
 
     // the debug view belongs to the check scenes
