@@ -48,7 +48,9 @@ public class Blip : Unit
     {
         var target = m_pTargetUnit;
         var rect = MarkerRect();
-        if (target == null || rect == null || !MinimapCamera.TryViewport(target.LocalPosCache, out var point)) return;
+        if (target == null || rect == null) return;
+        var place = (target.m_pTransform != null ? target.m_pTransform : target.transform).localPosition;
+        if (!MinimapCamera.TryViewport(place, out var point)) return;
         rect.anchorMin = point;
         rect.anchorMax = point;
     }

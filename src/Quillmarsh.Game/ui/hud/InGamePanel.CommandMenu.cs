@@ -11,16 +11,17 @@ public partial class InGamePanel
     /// <summary>The group named by the entry hears the player's team's next order.</summary>
     public void OnCommandTaker(GameObject entry)
     {
+        if (!TryEntryValue(entry, out ESpecialCharacter taker)) return;
         var match = Match.Instance;
-        if (match == null || !TryEntryValue(entry, out ESpecialCharacter taker)) return;
-        OnCommandTaker(taker, match.m_ePlayerTeam);
+        if (match != null) OnCommandTaker(taker, match.m_ePlayerTeam);
     }
 
     /// <summary>The order named by the entry, to the player's team, told by the entry's first label.</summary>
     public void OnCommand(GameObject entry)
     {
+        if (!TryEntryValue(entry, out ECommandType command)) return;
         var match = Match.Instance;
-        if (match == null || !TryEntryValue(entry, out ECommandType command)) return;
+        if (match == null) return;
         var label = entry.GetComponentInChildren<Text>(true);
         OnCommand(command, match.m_ePlayerTeam, label != null ? label.text : null);
     }
