@@ -22,6 +22,8 @@ public static class LevelScenes
     public static void BuildWasteland()
     {
         Common(new Color(0.8f, 0.65f, 0.45f), new Color(0.6f, 0.5f, 0.33f));
+        // the camera takes its picture at the first frame, once the whole level stands
+        MinimapContent.AddLevelCamera(new Vector3(0, 0, 4), 26f, new("棚屋", "Shack", new Vector3(-2, 0, 12)), new("残骸", "Wreck", new Vector3(1, 0, 3)));
         var rock = new Color(0.5f, 0.4f, 0.32f);
         PlaceholderKit.Block("Rock A", new Vector3(-6, 0, 6), new Vector3(3, 2, 2.5f), rock);
         PlaceholderKit.Block("Rock B", new Vector3(5, 0, 8), new Vector3(2, 3, 2), rock);
@@ -32,7 +34,6 @@ public static class LevelScenes
         new GameObject("Items").AddComponent<LevelItems>();
         FreeRides.Place(new Vector3(9, 0, -3), new Vector3(-7, 0, -3));
         InteractContent.AddLevel(new Vector3(3f, 0f, -1.5f));
-        MinimapContent.AddLevelCamera(new Vector3(0, 0, 4), 26f, new("棚屋", "Shack", new Vector3(-2, 0, 12)), new("残骸", "Wreck", new Vector3(1, 0, 3)));
     }
 
     public static readonly Vector3 HillPosition = new(-14f, 0f, 6f), QuarryPosition = new(-14f, 0f, 11f);
