@@ -34,8 +34,8 @@ public partial class InGamePanel
         string name = entry.name;
         int cut = name.IndexOf('_');
         int end = cut < 0 ? -1 : name.IndexOf('_', cut + 1);
-        string piece = cut < 0 ? "" : end < 0 ? name.Substring(cut + 1) : name.Substring(cut + 1, end - cut - 1);
-        if (cut >= 0 && EnumInfo<T>.TryParse(piece, out value)) return true;
+        string named = cut < 0 ? "" : end < 0 ? name.Substring(cut + 1) : name.Substring(cut + 1, end - cut - 1);
+        if (cut >= 0 && EnumInfo<T>.TryParse(named, out value)) return true;
         Log.Warning($"The squad menu entry '{name}' names no {typeof(T).Name}; it does nothing");
         return false;
     }
