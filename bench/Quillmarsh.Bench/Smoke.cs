@@ -65,6 +65,8 @@ public static class Smoke
         failures += Frame("quest frame: 5 ordinary and 10 hidden quests, the mark placed without path or label work", () => { var b = new QuestMarkFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => b.Frame(), b.Cleanup); });
         QuestMarkFrameBenchmark.ReportPathFrame();
         failures += Frame("cutscene frame, 20 walks recomputing their paths on a 100 m mesh", () => { var b = new CutsceneWalkBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("squad orders, an AI leader's order a frame to a team of 300", () => { var b = new SquadOrderBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("map markers, 100 unit labels on their slots and the carried golem's every frame", () => { var b = new MinimapMarkerBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("in-game panel: step and unchanged refresh with a gun and eight skills", () => { var b = new InGamePanelBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => { b.Step(); b.Refresh(); }, b.Cleanup); });
         failures += Frame("buildings at work, 300 placed: 50 queues, 30 producers, 40 belts carrying, 60 crops", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("building preview among 300 placed buildings' anchors", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Preview, b.Cleanup); });

@@ -49,6 +49,7 @@ public static class CheckScenes
         Add("CheckBuilds", BuildsCheck.Build);
         Add("CheckMelee", MeleeCheck.Build);
         Add("CheckProps", Game.PropsCheckScene.Build);
+        Add("CheckMinimap", MinimapCheck.Build);
     }
 
     // the debug view belongs to the check scenes

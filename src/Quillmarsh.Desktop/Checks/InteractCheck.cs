@@ -26,7 +26,7 @@ public static class InteractCheck
         UiContent.AddSceneInterface();
         MatchSceneContent.AddInGameCanvas();
         AudioContent.AddSceneSoundManager();
-        InteractContent.AddMinimap();
+        MinimapContent.AddLevelCamera(new Vector3(0, 0, 2), 14f);
         InteractContent.AddChair("Bench", BenchAt, 0f, false);
         InteractContent.AddChair("Bed", BedAt, 90f, true);
         InteractContent.AddHouse(new InteractContent.HouseDoor("House", DoorAt, RoleKindContent.VillagerKind));

@@ -47,5 +47,6 @@ public static class GameContent
         ProjectileContent.Register();
         BuildContent.Register();
         PropContent.Register();
+        TravelPanelLayouts.Register();
     }
 }

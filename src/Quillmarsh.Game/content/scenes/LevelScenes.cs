@@ -16,11 +16,14 @@ public static class LevelScenes
         PlaceholderKit.Block("Kiosk", new Vector3(3, 0, 2), new Vector3(2, 2, 2), new Color(0.85f, 0.5f, 0.3f));
         CableContent.Line("Street", new Vector3(-14, 0, 2), new Vector3(-14, 0, 26), 3, 6f);
         SceneDataFor(PlaceholderKit.Block("Late crane", new Vector3(-3, 0, 4), new Vector3(1, 6, 1), new Color(0.95f, 0.8f, 0.2f)));
+        MinimapContent.AddLevelCamera(new Vector3(0, 0, 4), 26f, new("B座大楼", "Tower B", new Vector3(0, 0, 16)), new("报亭", "Kiosk", new Vector3(3, 0, 2)));
     }
 
     public static void BuildWasteland()
     {
         Common(new Color(0.8f, 0.65f, 0.45f), new Color(0.6f, 0.5f, 0.33f));
+        // the camera takes its picture at the first frame, once the whole level stands
+        MinimapContent.AddLevelCamera(new Vector3(0, 0, 4), 26f, new("棚屋", "Shack", new Vector3(-2, 0, 12)), new("残骸", "Wreck", new Vector3(1, 0, 3)));
         var rock = new Color(0.5f, 0.4f, 0.32f);
         PlaceholderKit.Block("Rock A", new Vector3(-6, 0, 6), new Vector3(3, 2, 2.5f), rock);
         PlaceholderKit.Block("Rock B", new Vector3(5, 0, 8), new Vector3(2, 3, 2), rock);

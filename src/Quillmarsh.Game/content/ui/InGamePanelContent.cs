@@ -42,6 +42,7 @@ public static class InGamePanelContent
         Pictures(panel);
         PointingHand(root);
         canvas.gameObject.SetActive(true);
+        SquadHudContent.Add(panel, canvas.transform, root);
         return panel;
     }
 

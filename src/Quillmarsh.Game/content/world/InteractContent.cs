@@ -4,8 +4,8 @@ using Quillmarsh.Engine;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The town's benches, beds, houses with their residents, the teleport tower and the portal, the gulls, a
-/// small map for their labels; the treasure box prefab; and for a level a filled box and a drone.
+/// The town's benches, beds, houses with their residents, the teleport tower and the portal, the gulls;
+/// the treasure box prefab; and for a level a filled box and a drone.
 /// </summary>
 public static class InteractContent
 {
@@ -28,21 +28,6 @@ public static class InteractContent
     public static void Register()
     {
         Resources.RegisterPrefab(Match.TreasureBoxPath, BuildTreasureBox);
-        Resources.RegisterPrefab(AssetPathTool.GetUITypePath(EPanelType.TransmitPanel), BuildTransmitPanel);
-    }
-
-    /// <summary>A box with the title, the unlocked places and a close button.</summary>
-    static void BuildTransmitPanel(GameObject go)
-    {
-        go.layer = UiContent.UILayer;
-        var rt = go.AddComponent<RectTransform>();
-        rt.Stretch();
-        var box = UiBuild.Image(go.transform, "Box", Vector2.Zero, new Vector2(900, 640), UiBuild.PanelColor);
-        var panel = go.AddComponent<TransmitPanel>();
-        panel.m_pTitleNameText = UiBuild.Text(box.transform, "Title", "", 40, new Vector2(0, 260), new Vector2(820, 64), TextAnchor.MiddleCenter);
-        panel.m_pListText = UiBuild.Text(box.transform, "Places", "", 32, new Vector2(0, -30), new Vector2(780, 460), TextAnchor.UpperCenter);
-        var close = UiBuild.Button(box.transform, "Close", "X", new Vector2(-50, -40), new Vector2(64, 64), 32, new Vector2(1, 1));
-        PrivacyPolicyLayout.BindWithClick(close, panel.DisablePanel);
     }
 
     /// <summary>A wooden chest with a lid, on the item layer so the player's search finds it.</summary>
@@ -79,7 +64,6 @@ public static class InteractContent
     /// <summary>Everything the town has to use and to look at; its residents come once the match runs.</summary>
     public static void AddTown()
     {
-        AddMinimap();
         for (int i = 0; i < Benches.Length; i++) AddChair("Bench " + i, Benches[i], 180f, false);
         AddChair("Bed", BedPosition, 90f, true);
         for (int i = 0; i < Houses.Length; i++) AddHouse(Houses[i]);
@@ -205,16 +189,6 @@ public static class InteractContent
             mover.speedLimit = 6f;
             mover.accel = 0.3f;
         }
-    }
-
-    /// <summary>The small map at the top, holding the labels of the tower, the portal and the towns.</summary>
-    public static MinimapUi AddMinimap()
-    {
-        var canvas = UiBuild.Canvas("Minimap", 5);
-        // right of the top middle, clear of the in-game panel's button columns
-        var image = UiBuild.Image(canvas.transform, "MinimapUi", new Vector2(160f, -190f), new Vector2(200f, 200f), new Color(0.15f, 0.2f, 0.15f, 0.7f), null, new Vector2(0.5f, 1f));
-        image.raycastTarget = false;
-        return image.gameObject.AddComponent<MinimapUi>();
     }
 }
 

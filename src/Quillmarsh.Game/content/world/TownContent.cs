@@ -34,6 +34,7 @@ public static class TownContent
         AddStreets();
         AddTraffic(6);
         InteractContent.AddTown();
+        MinimapContent.AddLevelCamera(Vector3.Zero, HalfSize + 10f, new("北街", "North street", new Vector3(0, 0, HalfSize)), new("南门", "South gate", new Vector3(0, 0, -HalfSize)));
         PlaceholderKit.Text("Town keys", "Esc: quit    F3: debug view with each car's band", 40, 32, 20);
     }
 

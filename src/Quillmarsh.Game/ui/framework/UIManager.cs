@@ -175,8 +175,14 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
         if (active) panel.RefreshInfo();
     }
 
-    /// <summary>The minimap comes with the in-game panel's own work; until it exists there is nothing to switch.</summary>
-    public void ActiveMinimap(bool active) { }
+    /// <summary>Shows or hides the map view; nothing without the view, its camera or the camera's picture.</summary>
+    public void ActiveMinimap(bool active)
+    {
+        var map = MinimapUi.Instance;
+        var camera = MinimapCamera.Instance;
+        if (map == null || camera == null || camera.m_pMinimapRenderTexture == null) return;
+        map.gameObject.SetActive(active);
+    }
 
     public void ActiveInGamePanelAndMinimap(bool active)
     {

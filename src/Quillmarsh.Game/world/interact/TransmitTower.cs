@@ -22,6 +22,7 @@ public partial class TransmitTower : Interact
         var map = MinimapUi.Instance;
         if (map == null) return;
         m_pTextBlip = map.CreateUnitTextBlip();
+        if (m_pTextBlip == null) return;
         if (m_pTextBlip.m_pText != null) m_cActiveColor = m_pTextBlip.m_pText.color;
         if (IsUnlocked()) m_pTextBlip.Setup(this, Translation.TeleportTower, default);
         else m_pTextBlip.Setup(this, Translation.InactiveTeleportTower, InactiveColor);

@@ -29,7 +29,7 @@ public partial class TransmitTrigger
         if (map != null)
         {
             m_pTextBlip = map.CreateUnitTextBlip();
-            m_pTextBlip.Setup(this, Translation.ThePortal, default);
+            if (m_pTextBlip != null) m_pTextBlip.Setup(this, Translation.ThePortal, default);
         }
     }
 

@@ -13,7 +13,7 @@ public class TransmitTests
     static QuestScene Scene(bool quests = false) => new(quests, () =>
     {
         PlaceholderKit.GameManagerObject();
-        InteractContent.AddMinimap();
+        MinimapContent.AddStandalone();
     });
 
     static TransmitTower Tower(QuestScene scene)
