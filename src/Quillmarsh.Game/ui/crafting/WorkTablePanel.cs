@@ -19,8 +19,11 @@ public partial class WorkTablePanel : ScrollViewUIBase
     public bool m_bContainPersist;
     public bool m_bForCompositor;
     public Text? m_pTitleNameText, m_pQueueTitleText;
-    /// <summary>The crafting check keeps what is missing here; one list for the whole game.</summary>
-    public List<StackItem> m_pTempStackItemList = CommonTool.m_pSharedStackList;
+    /// <summary>
+    /// The crafting check keeps what is missing here; one list for the whole game. Read through, not stored: a
+    /// copy of the layout would get a list of its own.
+    /// </summary>
+    public List<StackItem> m_pTempStackItemList => CommonTool.m_pSharedStackList;
 
     static readonly Dictionary<int, string> s_coinTexts = new();
 
