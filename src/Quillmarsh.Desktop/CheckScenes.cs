@@ -47,6 +47,7 @@ public static class CheckScenes
         Add("CheckInteract", InteractCheck.Build);
         Add("CheckProjectiles", ProjectileCheck.Build);
         Add("CheckBuilds", BuildsCheck.Build);
+        Add("CheckCrafting", Game.CraftingCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

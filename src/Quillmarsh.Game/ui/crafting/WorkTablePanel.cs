@@ -115,6 +115,17 @@ public partial class WorkTablePanel : ScrollViewUIBase
         var ui = UIManager.Instance;
         if (ui != null) ui.ActiveLobbyPanel(false);
         RefreshUI();
+        m_bRaise = true;
+    }
+
+    // The backpack panel opens after this one and would cover the recipes; the panel moves above it once.
+    bool m_bRaise;
+
+    public override void Update()
+    {
+        if (!m_bRaise) return;
+        m_bRaise = false;
+        transform.SetAsLastSibling();
     }
 
     /// <summary>The queue grid only for a station that has a queue; without one no station counts as shown.</summary>
