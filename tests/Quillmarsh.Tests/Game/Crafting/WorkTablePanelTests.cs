@@ -252,3 +252,55 @@ public class WorkTablePanelTests
         Assert.Equal(background, cell.m_pIconBGImage.color);
     }
 }
+
+/// <summary>The openers: the character form beside the chosen backpack, the partner choice first with mates, the coins.</summary>
+[Collection("Host")]
+public class WorkTableOpenerTests
+{
+    static CharacterPersist Record(int id, List<StackItem> backPack) =>
+        new() { m_iId = id, m_eCharacterType = ECharacterType.Vevov, m_pBackPackDataList = backPack };
+
+    [Fact]
+    public void Without_mates_a_characters_recipes_open_beside_the_players_own_backpack()
+    {
+        using var w = new CraftWorld();
+        var own = Inventory.BackpackWorld.Slots(6);
+        w.Persist.m_pCharacterPersistList.Add(Record(0, own));
+        w.Persist.m_pFormulaPersistList.Add(EItemType.Cloth);
+        WorkTablePanel.ShowWorkTablePanel((Character?)null, false);
+        w.Step(2);
+        var panel = w.Ui.GetActiveUIBase<WorkTablePanel>(EPanelType.WorkTablePanel)!;
+        Assert.Null(panel.m_pOfferedItemTypeList);
+        Assert.True(panel.m_bContainPersist);
+        Assert.Equal(new[] { EItemType.Cloth }, panel.m_pWorkTableItemTypeList.Select(e => e.m_eItemType));
+        Assert.Same(own, w.Ui.GetActiveUIBase<BackPackPanel>(EPanelType.BackPackPanel)!.m_pStackItemList);
+    }
+
+    [Fact]
+    public void With_a_mate_the_partner_choice_comes_first()
+    {
+        using var w = new CraftWorld();
+        w.Persist.m_pCharacterPersistList.Add(Record(0, Inventory.BackpackWorld.Slots(6)));
+        w.Persist.m_pCharacterPersistList.Add(Record(-1, Inventory.BackpackWorld.Slots(6)));
+        // The choose-partner panel has no layout of its own yet.
+        w.Log.Expect("ChoosePartnerPanel");
+        WorkTablePanel.ShowWorkTablePanel((Character?)null, false);
+        w.Step(2);
+        Assert.False(w.Ui.UIBaseIsActive(EPanelType.WorkTablePanel));
+        Assert.False(w.Ui.UIBaseIsActive(EPanelType.BackPackPanel));
+    }
+
+    [Fact]
+    public void The_list_form_opens_the_depository_beside_it_in_the_lobby_and_shows_the_coins()
+    {
+        using var w = new CraftWorld();
+        AdUnlockData.Instance.SetCoin(120);
+        WorkTablePanel.ShowWorkTablePanel(new List<EItemType> { EItemType.Rope }, null, true, false, false);
+        w.Step(2);
+        var panel = w.Ui.GetActiveUIBase<WorkTablePanel>(EPanelType.WorkTablePanel)!;
+        Assert.Equal("120", panel.m_pCoinText!.text);
+        var backpack = w.Ui.GetActiveUIBase<BackPackPanel>(EPanelType.BackPackPanel)!;
+        Assert.Same(w.Depository, backpack.m_pStackItemList);
+        Assert.Equal(Translation.Depository, backpack.m_pTitleNameText!.text);
+    }
+}
