@@ -71,6 +71,7 @@ public static class Smoke
         failures += Frame("buildings at work, 300 placed: 50 queues, 30 producers, 40 belts carrying, 60 crops", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("building preview among 300 placed buildings' anchors", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Preview, b.Cleanup); });
         failures += BuildFrameBenchmark.ReportStaticBatch();
+        failures += Frame("work table recipe list, 348 recipes checked against a 200-slot depository (a frame: one rebuild)", () => { var b = new RecipeListBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Rebuild, b.Cleanup); });
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

@@ -50,6 +50,7 @@ public static class CheckScenes
         Add("CheckMelee", MeleeCheck.Build);
         Add("CheckProps", Game.PropsCheckScene.Build);
         Add("CheckMinimap", MinimapCheck.Build);
+        Add("CheckCrafting", Game.CraftingCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -37,6 +37,7 @@ public static class GameContent
         QuestPanelLayout.Register();
         BackPackPanelLayout.Register();
         DepotPanelLayouts.Register();
+        WorkTablePanelLayout.Register();
         IconContent.Register();
         InfoBarContent.Register();
         TalkPanelLayout.Register();

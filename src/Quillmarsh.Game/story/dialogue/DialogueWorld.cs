@@ -63,15 +63,17 @@ public class DialogueWorld
 
     public virtual void ShowShopPanel(Role role) => NotYet("shop");
 
-    public virtual void ShowWorkTablePanel(Role role) => NotYet("work table");
+    /// <summary>The crafting panel on the talking character's recipes.</summary>
+    public virtual void ShowWorkTablePanel(Role role) => WorkTablePanel.ShowWorkTablePanel(role, false);
 
-    /// <summary>The crafting panel on the building's recipes, with the building.</summary>
+    /// <summary>The crafting panel choosing the building's product among its recipes.</summary>
     public virtual void ShowCompositorPanel(Build build)
     {
         var ui = UIManager.Instance;
         if (ui == null) return;
+        var choose = ui.GetUIBase<ChoosePartnerPanel>(EPanelType.ChoosePartnerPanel);
+        if (choose != null) choose.ResetData();
         var recipes = build.m_pInitialData != null ? build.m_pInitialData.m_pWorkTableItemTypeList : null;
-        // Until the crafting panel has its layout, the interface manager says once that it is not shown.
         ui.ShowSurface(EPanelType.WorkTablePanel, new object[] { recipes!, build, false, true });
     }
 

@@ -224,12 +224,6 @@ public partial class ItemDetailSubPanel
         else table[shown] = next;
     }
 
-    /// <summary>"Make" belongs to the work table: only the acting check is the box's own.</summary>
-    public void OnMake()
-    {
-        if (!StackItem.IsPlayerAbleToAct()) return;
-    }
-
     /// <summary>"Take": the selected stack of the depository or the partner's grid into the backpack.</summary>
     public void OnTake()
     {

@@ -35,23 +35,3 @@ public partial class ShopPanel : ScrollViewUIBase
 
 /// <summary>The blacksmith panel; the detail box only needs to know it is open.</summary>
 public partial class BlackSmithPanel : ScrollViewUIBase { }
-
-/// <summary>The work table panel; the detail box only needs to know it is open.</summary>
-public partial class WorkTablePanel : ScrollViewUIBase { }
-
-/// <summary>The work table's queue as its cells read it: the stack being made and when it is done.</summary>
-public partial class WorkTableQueueItemContainer : StackItemContainer
-{
-    public const float NoMakeTime = -9999f;
-    public static StackItem? m_pCurrentQueueStackItem;
-    public static float m_fMakeTime = NoMakeTime;
-    /// <summary>True while the queue grid is enabled.</summary>
-    public static bool m_bActive;
-
-    static WorkTableQueueItemContainer() => EngineReset.Register(static () =>
-    {
-        m_pCurrentQueueStackItem = null;
-        m_fMakeTime = NoMakeTime;
-        m_bActive = false;
-    });
-}

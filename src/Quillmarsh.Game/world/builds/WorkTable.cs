@@ -57,7 +57,11 @@ public class WorkTable : Build
         var row = order.m_pItemInitial;
         m_fMakeTime = GameManager.m_fPlayedTime + (row != null ? row.m_fMakeTime : 0f);
         StackItem.AddToList(target, kind, 1, 0);
-        if (shown && target != m_pStackItemList) RefreshPlayerPanels();
+        if (shown && target != m_pStackItemList)
+        {
+            RefreshPlayerPanels();
+            WorkTablePanel.RefreshStationDelivery();
+        }
     }
 
     /// <summary>The open backpack when the display shows this building and it has room, else the storage with room.</summary>
@@ -77,7 +81,7 @@ public class WorkTable : Build
         base.DoInteract(role);
         var ui = UIManager.Instance;
         var offers = m_pInitialData != null ? m_pInitialData.m_pWorkTableItemTypeList : null;
-        if (ui != null && offers != null) ui.ShowSurface(EPanelType.WorkTablePanel, new object[] { offers, this, this is Workbench });
+        if (ui != null && offers != null) WorkTablePanel.ShowWorkTablePanel(offers, this, this is Workbench, false, false);
         var storage = m_pStackItemList;
         if (storage == null) return;
         var loot = CommonTool.m_pLootEntryList;
