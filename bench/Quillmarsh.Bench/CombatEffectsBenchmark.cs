@@ -62,6 +62,9 @@ public class CombatEffectsFrameBenchmark
             m_impacts.Add(impact);
         }
         m_host.Step(2);
+        // the casings clink at random moments, so a frame may ask for more sounds than any warm-up frame did:
+        // the headless history is sized for every casing clinking at once, so it never grows while measured
+        if (m_host.Backends.Audio is HeadlessAudio audio) audio.History.Capacity = Math.Max(audio.History.Capacity, 2 * Casings);
     }
 
     /// <summary>The game's own frame work: every casing's step, ten impacts replayed, the camera manager's late update and the reads.</summary>
