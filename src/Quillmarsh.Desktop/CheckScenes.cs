@@ -44,6 +44,7 @@ public static class CheckScenes
         Add("CheckResults", ResultsCheck.Build);
         Add("CheckDepository", Game.DepositoryCheckScene.Build);
         Add("CheckAIMove", AIMoveCheck.Build);
+        Add("CheckAIPerception", AIPerceptionCheck.Build);
     }
 
     // the debug view belongs to the check scenes
