@@ -1,3 +1,4 @@
+using Quillmarsh.Engine;
 using Quillmarsh.Engine.BehaviorTrees;
 
 namespace Quillmarsh.Game;
@@ -110,7 +111,10 @@ public class IsPropNearerThanFromNoOwnerItem : BaseConditional
         if (role == null || match == null) return TreeStatus.Failure;
         var items = match.m_pAllNoOwnerItemHashSet;
         if (items.Count == 0) return TreeStatus.Success;
-        var prop = match.GetNearestQuietUnitCacheCheckSafety(role, Sense.OtherProps(match), ref m_pProp, ref m_fNearestPropCacheTime, TargetSelection.ShortCacheSeconds);
+        // the candidates are gathered only when the slot has to search
+        bool fresh = EngineObject.Alive(m_pProp) && m_fNearestPropCacheTime > GameManager.m_fTime - TargetSelection.ShortCacheSeconds;
+        var prop = fresh ? m_pProp
+            : match.GetNearestQuietUnitCacheCheckSafety(role, Sense.OtherProps(match), ref m_pProp, ref m_fNearestPropCacheTime, TargetSelection.ShortCacheSeconds);
         if (prop == null) return TreeStatus.Failure;
         var item = match.GetNearestQuietUnitCache(role, items, ref role.m_pNearestItem);
         if (item == null) return TreeStatus.Success;
