@@ -146,8 +146,8 @@ public class AISenseBenchmark : CharacterBenchBase
 
     /// <summary>
     /// How many searches of the match's lists the caches leave in one second of frames: a search is counted when
-    /// a slot a question reads was empty before it asked, when a timed slot was stamped this frame, and for each
-    /// question that keeps no slot at all.
+    /// a role's slot that one of the questions reads was empty before it asked, when a timed slot was stamped this
+    /// frame, and for each question that keeps no slot at all.
     /// </summary>
     public int SearchesPerSecond()
     {
@@ -165,8 +165,7 @@ public class AISenseBenchmark : CharacterBenchBase
                 for (int t = 0; t < tasks.Count; t++)
                 {
                     tasks[t].OnUpdate();
-                    if (tasks[t] is IsDistanceFromHealthRateMin or IsDistanceFromMight or IsHaveCharacterCircleArea or IsDistanceFromHostility) searches++;
-                    if (tasks[t] is IsDistanceFromNoOwnerItemRootType { m_pRootItemType: not ERootItemType.Primary and not ERootItemType.Medicine }) searches++;
+                    if (tasks[t] is IsDistanceFromHealthRateMin or IsDistanceFromMight or IsHaveCharacterCircleArea) searches++;
                 }
                 searches += Stamped(role, tasks);
             }
@@ -178,12 +177,11 @@ public class AISenseBenchmark : CharacterBenchBase
     {
         int n = 0;
         if (role.m_pNearestRivalCharacter == null) n++;
-        if (role.m_pNearestMateCharacter == null) n++;
         if (role.m_pFarthestMateCharacter == null) n++;
         if (role.m_pLookAtRivalCharacter == null) n++;
         if (role.m_pOtherRivalLookAtCharacter == null) n++;
         if (role.m_pHealthRateCharacter == null) n++;
-        if (role.m_pNearestItem == null) n += 2;
+        if (role.m_pNearestItem == null) n++;
         if (role.m_pNearestCoverPoint == null) n++;
         if (role.m_pNearestAdvantagePoint == null) n++;
         return n;
