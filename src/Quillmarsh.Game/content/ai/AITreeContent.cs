@@ -74,13 +74,13 @@ public static class AITreeContent
     /// <summary>Picks up what lies at its feet.</summary>
     static TaskSpec PickNear() => Seq(Of<IsBackPackHaveSpaceSlot>(), Near<IsDistanceFromNoOwnerItem>(0f, 1.5f), Of<TouchDownPickAll>(), Wait(0.3f));
 
-    /// <summary>With nothing that hurts, no ammunition for the gun in hand or no medicine, walk to one lying near.</summary>
+    /// <summary>With nothing that hurts, a gun in hand and no ammunition carried, or no medicine, walk to one lying near.</summary>
     static TaskSpec Fetch() => Of<Selector>().Add(
         Seq(Of<IsRootItemTypeCountNoHaveDamage>(), LyingRoot(ERootItemType.Primary, FetchReach),
             PickUpRoot(ERootItemType.Primary)),
         Seq(Of<IsRootItemTypeCountNoHaveDamage>(), LyingRoot(ERootItemType.Melee, FetchReach),
             PickUpRoot(ERootItemType.Melee)),
-        Seq(Of<IsActiveItemRootTypeIn>().Set("m_pRootItemTypeList", new[] { "Primary", "Secondary" }), Of<IsRootItemTypeCountNoHaveDamage>(),
+        Seq(Of<IsActiveItemRootTypeIn>().Set("m_pRootItemTypeList", new[] { "Primary", "Secondary" }), RootKind<IsRootItemTypeCountIsZero>(ERootItemType.Ammo),
             Near<IsDistanceFromPrimaryAmmo>(0f, FetchReach), PickUp<MoveToNearestPrimaryAmmo>()),
         Seq(RootKind<IsRootItemTypeCountIsZero>(ERootItemType.Medicine), LyingRoot(ERootItemType.Medicine, FetchReach * 0.6f),
             PickUpRoot(ERootItemType.Medicine)));
