@@ -51,6 +51,7 @@ public static class CheckScenes
         Add("CheckProps", Game.PropsCheckScene.Build);
         Add("CheckMinimap", MinimapCheck.Build);
         Add("CheckCrafting", Game.CraftingCheckScene.Build);
+        Add("CheckAIPerception", AIPerceptionCheck.Build);
     }
 
     // the debug view belongs to the check scenes

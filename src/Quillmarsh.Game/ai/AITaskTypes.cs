@@ -26,6 +26,7 @@ public static class AITaskTypes
         Add<TouchDownPickAll>(); Add<TouchDownM>(); Add<TouchDownMShareValue>(); Add<TouchDownMagic>(); Add<TouchDownWithCheckMagic>();
         Add<PressedA>(); Add<PressedB>();
         MoveTaskTypes.Register();
+        SenseTaskTypes.Register();
     }
 
     static void Add<T>() where T : TreeTask, new() => TaskRegistry.Register<T>(typeof(T).Name);

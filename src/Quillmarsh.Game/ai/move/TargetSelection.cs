@@ -157,6 +157,8 @@ public static class TargetSelection
 
     public static Item? NearestNoOwnerItem(Role role, EItemType kind, OrderedSet<Item> result)
     {
+        // a held finding answers without gathering the candidates again
+        if (role.m_pNearestItem != null && CurrentMatch != null) return role.m_pNearestItem;
         var set = NoOwnerItems(kind, result);
         return set != null ? CurrentMatch!.GetNearestQuietUnitCache(role, set, ref role.m_pNearestItem) : null;
     }
@@ -173,6 +175,7 @@ public static class TargetSelection
     {
         var match = CurrentMatch;
         if (match == null) return null;
+        if (HeldRootFinding(role, root, out var held)) return held;
         OrderedSet<Item> set = match.m_pAllNoOwnerItemHashSet;
         if (root != ERootItemType.None)
         {
@@ -188,6 +191,19 @@ public static class TargetSelection
             ERootItemType.Medicine => match.GetNearestQuietUnitCache(role, set, ref role.m_pNearestMedicine, ref role.m_fNearestMedicineCacheTime, ShortCacheSeconds),
             _ => match.GetNearestQuietUnitCache(role, set, ref role.m_pNearestItem),
         };
+    }
+
+    /// <summary>The slot's item while it answers without a search: fresh for the timed kinds, set for the rest.</summary>
+    static bool HeldRootFinding(Role role, ERootItemType root, out Item? held)
+    {
+        float since = GameManager.m_fTime - ShortCacheSeconds;
+        switch (root)
+        {
+            case ERootItemType.Primary: held = role.m_pNearestPrimary; return held != null && role.m_fNearestPrimaryCacheTime > since;
+            case ERootItemType.Melee: held = role.m_pNearestMelee; return held != null && role.m_fNearestMeleeCacheTime > since;
+            case ERootItemType.Medicine: held = role.m_pNearestMedicine; return held != null && role.m_fNearestMedicineCacheTime > since;
+            default: held = role.m_pNearestItem; return held != null;
+        }
     }
 
     /// <summary>The nearest ammunition the active item uses; none without an item or for an item that uses none.</summary>

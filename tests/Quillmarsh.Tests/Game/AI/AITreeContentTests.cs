@@ -17,6 +17,8 @@ public class AITreeContentTests
         using var w = new AIWorld();
         BehaviorRandom.Use(new BehaviorRandom(11));
         var role = w.Ai(-3, Vector3.Zero);
+        // attacks wait for a rival in sight: one stands a few steps ahead
+        w.Ai(-4, new Vector3(0, 0, 1.2f), ETeam.TeamA);
         var asset = Resources.Load<ExternalBehaviorTree>(path);
         Assert.NotNull(asset);
         Assert.True(asset!.IsLoadable);
@@ -32,7 +34,17 @@ public class AITreeContentTests
             if (now && !pressed) calls++;
             pressed = now;
         }
-        Assert.True(calls > 0);
+        // a tap presses and lets go within one tick: it shows only as a press task that ran
+        Assert.True(calls > 0 || PressRan(role.m_pBehaviourTree.RootTask!));
+    }
+
+    static bool PressRan(TreeTask task)
+    {
+        if (task is TouchDownUpA or PressedA or PressedB) return task.LastStatus != TreeStatus.Inactive;
+        if (task is ParentTask parent)
+            foreach (var child in parent.Children)
+                if (PressRan(child)) return true;
+        return false;
     }
 
     [Fact]
