@@ -44,8 +44,8 @@ public static class Sense
 
     static float Radius(Character c) => c.m_pInitialData != null ? c.m_pInitialData.m_fRadius : 0f;
 
-    /// <summary>A prop's squared reach; seats and entrances carry none of their own yet.</summary>
-    public static float SqrRadius(Unit unit) => unit is Prop prop ? prop.m_fSqrRadius : 0f;
+    /// <summary>The squared reach of a prop, a seat or an entrance.</summary>
+    public static float SqrRadius(Unit unit) => unit is Prop prop ? prop.m_fSqrRadius : unit is Interact interact ? interact.m_fSqrRadius : 0f;
 
     /// <summary>Degrees between two vectors, 0..180; 0 when either is zero.</summary>
     public static float Angle(Vector3 a, Vector3 b)
