@@ -224,7 +224,8 @@ public sealed class MeleeCheckDriver : Behaviour
         var cam = manager.m_pMainCamera.transform;
         var p = m_player.LocalPosCache;
         var back = Vector3.Transform(Vector3.UnitZ, MathQ.Euler(0f, m_yaw, 0f));
-        cam.position = p - back * 4f + new Vector3(0f, 2.6f, 0f);
+        // where the game's own view sits: rivals at arm's length are near enough to it to stand solid
+        cam.position = p - back * 2f + new Vector3(0f, 1.5f, 0f);
         // the player's look follows the view: near a rival the view settles on it
         var target = NearestRival();
         bool close = target != null && Vector3.Distance(target.LocalPosCache, p) < 3f;
