@@ -194,6 +194,8 @@ public sealed class MeleeCheckDriver : Behaviour
     {
         if (Time.time < m_nextRival) return;
         m_nextRival = Time.time + 0.9f;
+        Game.Role? striker = null;
+        float nearest = 2f;
         foreach (var rival in m_rivals)
         {
             if (rival.IsDie() || rival == m_guard) continue;
@@ -201,11 +203,17 @@ public sealed class MeleeCheckDriver : Behaviour
             to.Y = 0f;
             rival.m_vLookAtPos = m_player.OffsetHipPos();
             if (rival.m_pNavMeshAgent != null && to.Length() > 1.6f) rival.m_pNavMeshAgent.SetDestination(m_player.LocalPosCache);
-            if (to.Length() < 2f && RandomSource.Range(0, 3) == 0)
+            if (to.Length() < nearest)
             {
-                rival.OnTouchDownA();
-                rival.OnTouchUpA();
+                nearest = to.Length();
+                striker = rival;
             }
+        }
+        // one rival at a time strikes back, so the player is not knocked about by all of them at once
+        if (striker != null && RandomSource.Range(0, 2) == 0)
+        {
+            striker.OnTouchDownA();
+            striker.OnTouchUpA();
         }
     }
 
@@ -224,7 +232,9 @@ public sealed class MeleeCheckDriver : Behaviour
         var cam = manager.m_pMainCamera.transform;
         var p = m_player.LocalPosCache;
         var back = Vector3.Transform(Vector3.UnitZ, MathQ.Euler(0f, m_yaw, 0f));
-        cam.position = p - back * 4f + new Vector3(0f, 2.6f, 0f);
+        // where the game's own view sits, over the right shoulder: rivals at arm's length are near enough to it to stand solid
+        var right = new Vector3(back.Z, 0f, -back.X);
+        cam.position = p - back * 2f + right * 0.6f + new Vector3(0f, 1.6f, 0f);
         // the player's look follows the view: near a rival the view settles on it
         var target = NearestRival();
         bool close = target != null && Vector3.Distance(target.LocalPosCache, p) < 3f;

@@ -164,31 +164,37 @@ internal static class HumanClips
         (-30f, -160f, -40f, 40f, 0f, 0f),     // 7 rising to the right
     };
 
+    // The wind-up ends just before the blow (0.45 of the clip), so the whole cut, across the front, falls in the
+    // part of the clip where the blade strikes; the recovery follows.
+    const float SwingCutStart = 0.42f, SwingCutEnd = 0.68f, SwingLeftBias = 15f;
+
     static void Swing(PoseWriter p, Gait g, float n, int dir)
     {
         var (r0, r1, y0, y1, z0, z1) = s_swings[dir];
         float raise, yaw, roll, fore;
-        if (n < 0.35f)
+        if (n < SwingCutStart)
         {
-            float k = Smooth(n / 0.35f);
+            float k = Smooth(n / SwingCutStart);
             raise = r0 * k; yaw = y0 * k; roll = z0 * k; fore = -60f * k;
         }
-        else if (n < 0.55f)
+        else if (n < SwingCutEnd)
         {
-            float k = Smooth((n - 0.35f) / 0.2f);
+            float k = Smooth((n - SwingCutStart) / (SwingCutEnd - SwingCutStart));
             raise = r0 + (r1 - r0) * k; yaw = y0 + (y1 - y0) * k; roll = z0 + (z1 - z0) * k; fore = -60f + 50f * k;
         }
         else
         {
-            float k = 1f - Smooth((n - 0.55f) / 0.45f);
+            float k = 1f - Smooth((n - SwingCutEnd) / (1f - SwingCutEnd));
             raise = r1 * k; yaw = y1 * k; roll = z1 * k; fore = -10f * k;
         }
+        // the blade is in the right hand: the cut is centred a little to the left so it crosses the front
+        yaw -= SwingLeftBias * Bell(n, SwingCutStart, SwingCutEnd);
         Stand(p, g);
         p.Rotate(ThighL, -20f, 0, -8f);
         p.Rotate(CalfL, 20f, 0, 0);
         p.Rotate(ThighR, 15f, 0, 8f);
         p.Rotate(CalfR, 10f, 0, 0);
-        p.Move(Hips, new Vector3(0, -0.04f, dir == 5 ? 0.15f * Bell(n, 0.35f, 0.6f) : 0f));
+        p.Move(Hips, new Vector3(0, -0.04f, dir == 5 ? 0.15f * Bell(n, SwingCutStart, 0.7f) : 0f));
         p.Rotate(Spine, g.hunch * 0.5f + 8f, yaw * 0.4f, roll * 0.5f);
         p.Rotate(Chest, g.hunch * 0.5f, yaw * 0.6f, roll * 0.5f);
         p.Rotate(UpperArmR, raise, 0, 10f);

@@ -28,7 +28,8 @@ public partial class Item
         if (forces == null || forces.Count == 0) return;
         m_iForceParamIndex = 0;
         owner.m_pActiveCharacterControllerClock.Begin(param.ActiveCharacterControllerTime);
-        owner.IsKinematicCharacterController = false;
+        // solid and dynamic: pushed along, it still stands on the ground and meets other bodies
+        owner.CharacterControllerEnable(true);
         StartForceParam(forces[0], param, owner);
     }
 

@@ -73,6 +73,8 @@ public static class AssetContent
     {
         Resources.RegisterPrefab(path, go =>
         {
+            // known only once the tables are built, which is after registration in the game
+            if (MeleeContent.TryBuild(go, kind)) return;
             go.AddComponent<MeshFilter>().sharedMesh = ItemMesh();
             go.AddComponent<MeshRenderer>().material.color = ItemColor(kind);
             ItemContent.Dress(go, kind);

@@ -117,6 +117,8 @@ public static class CharacterContent
             character.m_iSetLayerWeightFullBodyAnimatorInit = 0;
             character.m_pCharacterController = modelObject.AddComponent<Rigidbody>();
             character.m_pCharacterController.isKinematic = true;
+            // the game turns the body itself: a push or a bump never tips it over
+            character.m_pCharacterController.constraints = RigidbodyConstraints.FreezeRotation;
             // a pooled body leaves and comes back often: its solver body and capsule are made once
             character.m_pCharacterController.keepWhenInactive = true;
             character.m_pCapsuleCollider = modelObject.AddComponent<CapsuleCollider>();

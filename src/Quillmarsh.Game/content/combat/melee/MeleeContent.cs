@@ -23,6 +23,10 @@ public static class MeleeContent
         Array.Clear(s_swing);
     });
 
+    /// <summary>
+    /// The swing sounds. The weapons themselves are made at the item paths' first load (see <see cref="TryBuild"/>):
+    /// the game registers its content before the tables that say which kinds are melee are built.
+    /// </summary>
     public static void Register()
     {
         for (int i = 0; i < SwingSoundCount; i++)
@@ -30,13 +34,14 @@ public static class MeleeContent
             int v = i;
             Resources.Register(SwingSoundPath + v, () => SoundSynth.Swing(v + 1));
         }
-        var table = StaticInfo.Instance.m_pItemInitialData;
-        foreach (var v in EnumInfo<EItemType>.Values)
-        {
-            if (!table.TryGetValue(v, out var initial) || !IsMelee(initial)) continue;
-            var kind = v;
-            Resources.RegisterPrefab(AssetPathTool.GetItemTypePath(kind), go => Build(go, kind));
-        }
+    }
+
+    /// <summary>Makes the kind's melee weapon on the prefab when its definition is a close weapon or a hand.</summary>
+    public static bool TryBuild(GameObject go, EItemType kind)
+    {
+        if (!StaticInfo.Instance.m_pItemInitialData.TryGetValue(kind, out var initial) || !IsMelee(initial)) return false;
+        Build(go, kind, initial);
+        return true;
     }
 
     /// <summary>Close weapons and monster hands; staves cast rather than strike and keep their own make.</summary>
@@ -94,9 +99,8 @@ public static class MeleeContent
         return Family.Blade;
     }
 
-    static void Build(GameObject go, EItemType kind)
+    static void Build(GameObject go, EItemType kind, ItemInitial initial)
     {
-        var initial = StaticInfo.Instance.m_pItemInitialData[kind];
         var family = FamilyOf(kind, initial);
         go.AddComponent<MeshFilter>();
         var renderer = go.AddComponent<MeshRenderer>();
@@ -147,6 +151,8 @@ public static class MeleeContent
     {
         var cached = s_swing[variant];
         if (cached != null) return cached;
+        // a world that loads items without the game's start-up still hears its blades
+        if (!Resources.Contains(SwingSoundPath + variant)) Register();
         var clip = AssetCache.Load<AudioClip>(SwingSoundPath + variant);
         return s_swing[variant] = clip != null ? [clip] : [];
     }
