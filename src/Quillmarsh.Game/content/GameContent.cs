@@ -45,5 +45,6 @@ public static class GameContent
         InteractContent.Register();
         ProjectileContent.Register();
         BuildContent.Register();
+        GunContent.Register();
     }
 }
