@@ -56,6 +56,8 @@ public static partial class GunContent
     };
 
     static readonly EItemType[] s_bows = { EItemType.Bow, EItemType.SkeletonBow, EItemType.FishManBow };
+    /// <summary>The monster bows' shared body.</summary>
+    const EItemType MonsterBowAsset = EItemType.OdysseyRingBow;
 
     static readonly Dictionary<EGunFamily, AudioClip[]> s_shotClips = new();
     static AudioClip[]? s_reloadClips, s_drawClips, s_releaseClips;
@@ -99,6 +101,7 @@ public static partial class GunContent
                 var graded = CommonTool.GetGradeItemType(s_bows[i], g);
                 Resources.RegisterPrefab(AssetPathTool.GetItemTypePath(graded), go => BuildBow(go, graded));
             }
+        Resources.RegisterPrefab(AssetPathTool.GetItemTypePath(MonsterBowAsset), static go => BuildBow(go, EItemType.SkeletonBow));
         for (int g = 0; g < GradeCount; g++)
         {
             var graded = CommonTool.GetGradeItemType(EItemType.M2Browning, g);
