@@ -116,10 +116,11 @@ public static class MathQ
         if (angle <= maxRadians) return to * lc;
         if (maxRadians <= 0f) return current;
         var axis = Vector3.Cross(from, to);
-        if (axis.LengthSquared() < 1e-12f)
+        if (dot < -0.9999f || axis.LengthSquared() < 1e-12f)
         {
-            axis = Vector3.Cross(from, Vector3.UnitY);
-            if (axis.LengthSquared() < 1e-12f) axis = Vector3.Cross(from, Vector3.UnitX);
+            // straight behind: turn about the up axis where it can, so a level aim stays level
+            axis = Vector3.UnitY - from * from.Y;
+            if (axis.LengthSquared() < 1e-12f) axis = Vector3.UnitX - from * from.X;
         }
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians);
         return Vector3.Transform(from, turn) * lc;
