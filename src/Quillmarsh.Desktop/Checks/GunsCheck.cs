@@ -125,7 +125,9 @@ public sealed class GunsCheckDriver : Behaviour
         {
             // the rival's aim sweeps past the gun's yaw limit, which stops it
             float a = MathF.Sin(Time.time * 0.6f) * 100f;
-            m_gunner.m_vAIFocusPos = stand.transform.position + Vector3.Transform(new Vector3(0f, 1f, 20f), MathQ.Euler(0f, a, 0f));
+            var look = stand.transform.position + Vector3.Transform(new Vector3(0f, 1f, 20f), MathQ.Euler(0f, a, 0f));
+            m_gunner.m_vAIFocusPos = look;
+            m_gunner.m_vLookAtPos = look;
             stand.OnCharging();
             if (stand.m_pCurrentData.m_iMagAmmo < 20) stand.m_pCurrentData.m_iMagAmmo = 300;
         }

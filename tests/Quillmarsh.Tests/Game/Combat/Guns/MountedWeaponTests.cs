@@ -122,6 +122,28 @@ public class MountedWeaponTests
         Assert.DoesNotContain(stand, g.Match.m_pAllMountedWeaponDict[ETeam.None]);
     }
 
+    [Fact]
+    public void A_dead_turret_is_thrown_off_its_stand_and_removed_eight_seconds_later()
+    {
+        using var g = new GunWorld();
+        var turret = (Turret)GunContent.PlaceStand(new UnitPool<Item>(GunContent.TurretPath), EItemType.M2Browning_Blue, new Vector3(0f, 0f, 0f), Quaternion.Identity)!;
+        var gunner = g.Role(new Vector3(0f, 0f, -2f));
+        turret.DriverEnter(gunner, false);
+        Assert.Equal(turret.m_pInitialData!.m_fAttack + gunner.m_pCurrentData.m_fAttack, turret.Attack());
+        turret.DriverExit(gunner);
+        Assert.Equal(turret.m_pInitialData.m_fAttack, turret.Attack());
+        turret.m_pCurrentData.m_iMagAmmo = 0;
+        g.W.Step(2);
+        Assert.Equal(ECollectState.Inactive, turret.m_eCollectState);
+        var body = turret.GetComponent<Rigidbody>()!;
+        Assert.False(body.isKinematic);
+        Assert.Equal(Turret.WreckMass, body.mass);
+        g.W.StepSeconds(7f);
+        Assert.True(turret != null);
+        g.W.StepSeconds(1.5f);
+        Assert.True(turret == null);
+    }
+
     /// <summary>A gunner looking off to a side: the machine gun stops at its yaw limits of ±60° across 0/360, a turret follows round.</summary>
     [Theory]
     [InlineData(false, 90f, 60f)]
