@@ -193,15 +193,6 @@ public static class SoundSynth
         return b.Done();
     }
 
-    /// <summary>The dry click of a trigger on an empty chamber.</summary>
-    public static AudioClip EmptyClick(int variant = 0)
-    {
-        var b = new Builder("EmptyClick", 0.12f, variant);
-        b.Noise(0f, 0.03f, 0.6f, 0.008f, 0.8f);
-        b.Sweep(0f, 0.04f, 2400f, 1700f, 0.3f, 0.01f);
-        return b.Done();
-    }
-
     /// <summary>A magazine out, a magazine in, a bolt racked.</summary>
     public static AudioClip GunReload(int variant = 0)
     {

@@ -13,7 +13,7 @@ public enum EGunFamily { Rifle, Pistol, Shotgun, Sniper, Launcher, Energy, Gamma
 /// </summary>
 public static partial class GunContent
 {
-    public const string ShotSoundPath = "Sound/Gun/", ReloadSoundPath = "Sound/Gun/Reload", EmptySoundPath = "Sound/Gun/Empty";
+    public const string ShotSoundPath = "Sound/Gun/", ReloadSoundPath = "Sound/Gun/Reload";
     public const string StringDrawSoundPath = "Sound/Bow/Draw", StringReleaseSoundPath = "Sound/Bow/Release";
     public const string FixedMachineGunPath = "Mounted/FixedMachineGun", TurretPath = "Mounted/Turret", MortarPath = "Mounted/Mortar";
     public const string CrossbowPath = "Weapon/Crossbow";
@@ -82,7 +82,6 @@ public static partial class GunContent
         }
         Resources.Register(ShotSoundPath + "MachineGun", static () => SoundSynth.GunShot(GunSound.MachineGun));
         Resources.Register(ReloadSoundPath, static () => SoundSynth.GunReload());
-        Resources.Register(EmptySoundPath, static () => SoundSynth.EmptyClick());
         Resources.Register(StringDrawSoundPath, static () => SoundSynth.StringDraw());
         Resources.Register(StringReleaseSoundPath, static () => SoundSynth.GunShot(GunSound.Bow));
 
