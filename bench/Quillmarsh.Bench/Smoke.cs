@@ -61,6 +61,7 @@ public static class Smoke
         failures += Frame("buffs, 300 characters with two each", () => { var b = new BuffFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("melee sweeps, 100 weapons in their damage state among 300 characters", () => { var b = new MeleeSweepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("explosions, 20 cast in one frame among 300 characters and 50 vehicles", () => { var b = new ExplosionBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("guns, 100 automatic rifles firing with pending shots, casings and lights, 20 manned machine guns aiming", () => { var b = new GunFireBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("projectiles, 500 in flight (bullets, arrows, sweeps, beams) among 300 characters and 200 props", () => { var b = new ProjectileFlightBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("damage numbers, a burst of 100 per frame", () => { var b = new DamageNumberBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("quest frame: 5 ordinary and 10 hidden quests, the mark placed without path or label work", () => { var b = new QuestMarkFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => b.Frame(), b.Cleanup); });

@@ -32,6 +32,7 @@ public static class CheckScenes
         Add("MatchCheck", MatchCheck.Build);
         Add("CheckItems", ItemsCheck.Build);
         Add("CheckRecoil", RecoilCheck.Build);
+        Add("CheckGuns", GunsCheck.Build);
         Add("RoleKindsCheck", RoleKindsCheck.Build);
         Add("CheckCutscene", CutsceneCheck.Build);
         Add("CheckSkillUnits", SkillUnitsCheck.Build);

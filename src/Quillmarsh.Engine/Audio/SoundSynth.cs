@@ -193,6 +193,27 @@ public static class SoundSynth
         return b.Done();
     }
 
+    /// <summary>A magazine out, a magazine in, a bolt racked.</summary>
+    public static AudioClip GunReload(int variant = 0)
+    {
+        var b = new Builder("GunReload", 0.9f, variant);
+        b.Noise(0f, 0.06f, 0.5f, 0.02f, 0.6f);
+        b.Sweep(0f, 0.05f, 900f, 500f, 0.25f, 0.02f);
+        b.Noise(0.4f, 0.07f, 0.6f, 0.02f, 0.5f);
+        b.Noise(0.7f, 0.1f, 0.7f, 0.03f, 0.7f);
+        b.Sweep(0.7f, 0.08f, 1400f, 700f, 0.3f, 0.03f);
+        return b.Done();
+    }
+
+    /// <summary>A bow string stretched: a rising creak.</summary>
+    public static AudioClip StringDraw(int variant = 0)
+    {
+        var b = new Builder("StringDraw", 0.5f, variant);
+        b.Noise(0f, 0.45f, 0.25f, 0.3f, 0.15f, swell: true);
+        b.Sweep(0f, 0.45f, 90f, 170f, 0.15f, 0.3f);
+        return b.Done();
+    }
+
     public static AudioClip Explosion(int variant = 0)
     {
         var b = new Builder("Explosion", 1.8f, variant);

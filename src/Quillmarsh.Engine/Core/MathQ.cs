@@ -101,6 +101,31 @@ public static class MathQ
         return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
     }
 
+    /// <summary>
+    /// Turns <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxRadians"/>,
+    /// keeping its length. A zero vector stays zero; an opposite target turns about any axis square to it.
+    /// </summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadians)
+    {
+        float lc = current.Length(), lt = target.Length();
+        if (lc < 1e-6f || lt < 1e-6f) return current;
+        var from = current / lc;
+        var to = target / lt;
+        float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        float angle = MathF.Acos(dot);
+        if (angle <= maxRadians) return to * lc;
+        if (maxRadians <= 0f) return current;
+        var axis = Vector3.Cross(from, to);
+        if (dot < -0.9999f || axis.LengthSquared() < 1e-12f)
+        {
+            // straight behind: turn about the up axis where it can, so a level aim stays level
+            axis = Vector3.UnitY - from * from.Y;
+            if (axis.LengthSquared() < 1e-12f) axis = Vector3.UnitX - from * from.X;
+        }
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians);
+        return Vector3.Transform(from, turn) * lc;
+    }
+
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
 

@@ -49,5 +49,6 @@ public static class GameContent
         BuildContent.Register();
         PropContent.Register();
         TravelPanelLayouts.Register();
+        GunContent.Register();
     }
 }

@@ -36,6 +36,7 @@ public static class LevelScenes
         FreeRides.Place(new Vector3(9, 0, -3), new Vector3(-7, 0, -3));
         InteractContent.AddLevel(new Vector3(3f, 0f, -1.5f));
         PropContent.AddLevelProps();
+        MountedStands.Place(new Vector3(6f, 0f, 14f));
     }
 
     public static readonly Vector3 HillPosition = new(-14f, 0f, 6f), QuarryPosition = new(-14f, 0f, 11f);

@@ -13,8 +13,6 @@ public partial class Role
 
     static Role() => Quillmarsh.Engine.EngineReset.Register(static () => MedicineUseHook = null);
 
-    /// <summary>Guns and crossbows: items fed from a magazine that the backpack refills.</summary>
-    public static bool IsGun(Item item) =>
-        item is not MeleeWeapon && item is not Shield && item is not MountedWeapon
-        && item.m_pInitialData != null && item.m_pInitialData.m_eConsumeItemType != EItemType.None;
+    /// <summary>Guns and crossbows: items fed from a magazine that the owner's reload refills. Mounted weapons are not.</summary>
+    public static bool IsGun(Item item) => item is GunWeapon && item is not MountedWeapon;
 }

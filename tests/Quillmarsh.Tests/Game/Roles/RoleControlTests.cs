@@ -179,9 +179,10 @@ public class RoleControlTests
     public void C_does_nothing_with_a_deployed_mounted_weapon_or_a_pending_reload()
     {
         using var w = new RoleWorld();
+        GunContent.Register();
         var role = Hero(w);
         var kind = Table.Values.First(i => CommonTool.HasRootItemType(i.m_iRootItemType, ERootItemType.Primary) && i.m_eConsumeItemType != EItemType.None
-            && Table.ContainsKey(i.m_eConsumeItemType) && i.m_eEquipType == EEquipType.None);
+            && Table.ContainsKey(i.m_eConsumeItemType) && i.m_eEquipType == EEquipType.None && !CommonTool.HasTrunkItemType(i.m_iTrunkItemType, ETrunkItemType.Bow));
         Fill(role, kind.m_eConsumeItemType);
         role.m_pBackPackDataList[0].ItemType = kind.m_eItemType;
         role.m_iDesireSlotIndex = 0;
