@@ -19,11 +19,11 @@ public static class BuildContent
     {
         // The rotate button turns a held preview.
         Role.HeldBuildHook = Build.IsHeldPreview;
-        var rows = StaticInfo.Instance.m_pItemInitialData;
+        // By kind, not by table row: the game registers its content before the loading screen builds the tables,
+        // and every asset kind a row can name is a kind of the enumeration.
         var done = new HashSet<EItemType>();
-        foreach (var row in rows.Values)
+        foreach (var kind in EnumInfo<EItemType>.Values)
         {
-            var kind = row.m_eAssetItemType != EItemType.None ? row.m_eAssetItemType : row.m_eItemType;
             if (!done.Add(kind)) continue;
             var make = MakerOf(kind);
             if (make == null) continue;
