@@ -134,8 +134,9 @@ public static class RagdollSwitchSmoke
         b.Cleanup();
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"switching 50 ragdolls: switch {switchMs / n:F3} ms, {switchBytes / n} bytes; first two frames {frameMs / n:F3} ms, {frameBytes / n} bytes"));
-        // a few bytes of the solver's own book-keeping may come and go; making the bodies again would be hundreds of KB
-        return (switchBytes + frameBytes) / n > 1024 ? 1 : 0;
+        // the solver's own book-keeping may grow now and then (a switch meeting more body pairs than any before it
+        // grows the solver's arrays once, about 10 KB); making the bodies again would be hundreds of KB
+        return (switchBytes + frameBytes) / n > 32 * 1024 ? 1 : 0;
     }
 }
 
