@@ -26,22 +26,8 @@ public partial class Beam : Projectile
         if (collider == null) return;
         int layer = collider.gameObject.layer;
         int bit = 1 << layer;
-        if ((bit & StaticInfo.BulletBlockLayerMask) != 0)
-        {
-            var block = collider.GetComponent<BulletBlock>();
-            if (block != null && m_pOwner != null && block.m_eTeam == m_pOwner.m_eTeam) return;
-            PlayImpactEffect(3);
-            Collect();
-        }
-        else if ((bit & StaticInfo.ItemLayerMask) != 0)
-        {
-            var shield = EnemyShield(collider);
-            if (shield == null) return;
-            shield.Block(m_fAttack, m_pOwner);
-            PlayImpactEffect(4);
-            Collect();
-        }
-        else if ((bit & StaticInfo.CharacterLayerMask) != 0)
+        if (BlockOrShield(collider, bit)) return;
+        if ((bit & StaticInfo.CharacterLayerMask) != 0)
         {
             var target = CharacterOf(collider);
             if (target == null || IsOwner(target) || !target.m_pInvincibleClock.IsDue()) return;

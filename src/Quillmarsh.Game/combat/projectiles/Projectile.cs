@@ -72,6 +72,32 @@ public partial class Projectile : PoolUnitBase, IRoleShot
         if (Physics.Linecast(old, m_vPosition, out m_vRaycastHit, m_iHitLayerMask, QueryTriggerInteraction.Ignore)) OnImpact();
     }
 
+    /// <summary>
+    /// The first two categories every shot shares: a bullet block of another team (or none) and an enemy's shield
+    /// stop it. True when the collider is of either category, whether or not it stopped the shot.
+    /// </summary>
+    protected bool BlockOrShield(Collider collider, int bit)
+    {
+        if ((bit & StaticInfo.BulletBlockLayerMask) != 0)
+        {
+            var block = collider.GetComponent<BulletBlock>();
+            if (block != null && m_pOwner != null && block.m_eTeam == m_pOwner.m_eTeam) return true;
+            PlayImpactEffect(3);
+            Collect();
+            return true;
+        }
+        if ((bit & StaticInfo.ItemLayerMask) != 0)
+        {
+            var shield = EnemyShield(collider);
+            if (shield == null) return true;
+            shield.Block(m_fAttack, m_pOwner);
+            PlayImpactEffect(4);
+            Collect();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The hit held in <see cref="m_vRaycastHit"/>, by the category of its layer.</summary>
     public virtual void OnImpact()
     {
@@ -79,22 +105,8 @@ public partial class Projectile : PoolUnitBase, IRoleShot
         if (collider == null) return;
         int layer = collider.gameObject.layer;
         int bit = 1 << layer;
-        if ((bit & StaticInfo.BulletBlockLayerMask) != 0)
-        {
-            var block = collider.GetComponent<BulletBlock>();
-            if (block != null && m_pOwner != null && block.m_eTeam == m_pOwner.m_eTeam) return;
-            PlayImpactEffect(3);
-            Collect();
-        }
-        else if ((bit & StaticInfo.ItemLayerMask) != 0)
-        {
-            var shield = EnemyShield(collider);
-            if (shield == null) return;
-            shield.Block(m_fAttack, m_pOwner);
-            PlayImpactEffect(4);
-            Collect();
-        }
-        else if ((bit & StaticInfo.CharacterLayerMask) != 0)
+        if (BlockOrShield(collider, bit)) return;
+        if ((bit & StaticInfo.CharacterLayerMask) != 0)
         {
             var target = CharacterOf(collider);
             if (target == null || IsOwner(target) || !target.m_pInvincibleClock.IsDue()) return;
