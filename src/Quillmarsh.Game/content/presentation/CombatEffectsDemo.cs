@@ -7,14 +7,14 @@ namespace Quillmarsh.Game;
 /// The level placeholder's player and its fight effects until the real controls and guns come: WASD walks,
 /// a mouse drag on the screen turns the view, the right button aims, F fires (camera kick, a casing, an
 /// impact where the view points) and G throws a flash grenade that whites out the screen when it bursts in view.
-/// Left alone for three seconds it turns, fires and throws by itself.
+/// It can play by itself when left alone for three seconds (off in the game: an idle player does nothing).
 /// </summary>
 public sealed class CombatEffectsDemo : Behaviour
 {
     public const float BlindRange = 30f, BlindSeconds = 3.5f;
 
-    /// <summary>Whether an idle player fires and throws by itself; the level frame benchmark measures a player at rest.</summary>
-    public static bool m_bAutoPlay = true;
+    /// <summary>Whether an idle player fires and throws by itself; off, as the game's player acts only on input.</summary>
+    public static bool m_bAutoPlay;
 
     Role? m_pPlayer;
     readonly Magic m_pMagic = new(EMagicType.None, 0);
@@ -23,7 +23,7 @@ public sealed class CombatEffectsDemo : Behaviour
     UnitPool<SkillFlashbang>? m_pGrenadePool;
     float m_fLastInput = -100f, m_fNextShot, m_fNextThrow;
 
-    static CombatEffectsDemo() => EngineReset.Register(static () => m_bAutoPlay = true);
+    static CombatEffectsDemo() => EngineReset.Register(static () => m_bAutoPlay = false);
 
     public static void Add() => new GameObject("Combat effects demo").AddComponent<CombatEffectsDemo>();
 
