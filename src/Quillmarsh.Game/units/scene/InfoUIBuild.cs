@@ -86,13 +86,8 @@ public class InfoUIBuild : PoolMonoBase
             Collect();
             return;
         }
-        var manager = CameraManager.Instance;
-        var camera = manager != null ? manager.m_pMainCamera : null;
-        if (camera == null) return;
-        var view = camera.WorldToViewportPoint(build.LocalPosCache);
-        var canvas = CameraManager.m_vCanvasSizeDelta;
-        m_vTempVector2 = new Vector2((view.X - 0.5f) * canvas.X, (view.Y - 0.5f) * canvas.Y);
-        if (view.Z <= 0f)
+        if (!CameraManager.WorldToCanvas(build.LocalPosCache, out m_vTempVector2, out bool behind)) return;
+        if (behind)
         {
             Collect();
             return;

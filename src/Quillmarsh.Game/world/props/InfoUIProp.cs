@@ -112,13 +112,8 @@ public class InfoUIProp : PoolMonoBase
         var behaviour = prop.Behaviour;
         StatetInfo = behaviour is EPropBehaviour.DestroyAddBackPackOrDrop or EPropBehaviour.DestroyDrop or EPropBehaviour.HitAddBackPack
             ? EStatetInfo.Smash : EStatetInfo.Pick;
-        var manager = CameraManager.Instance;
-        var camera = manager != null ? manager.m_pMainCamera : null;
-        if (camera == null) return;
-        var view = camera.WorldToViewportPoint(prop.m_vLocalPosCache);
-        var canvas = CameraManager.m_vCanvasSizeDelta;
-        m_vTempVector2 = new Vector2((view.X - 0.5f) * canvas.X, (view.Y - 0.5f) * canvas.Y);
-        if (view.Z <= 0f)
+        if (!CameraManager.WorldToCanvas(prop.m_vLocalPosCache, out m_vTempVector2, out bool behind)) return;
+        if (behind)
         {
             Collect();
             return;
