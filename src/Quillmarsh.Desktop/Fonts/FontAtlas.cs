@@ -180,11 +180,11 @@ public sealed unsafe class FontAtlas : ITextDrawer, E.ITextMeasurer, IDisposable
         // at small sizes raylib notes each accented capital taller than the size; that is expected here
         RaylibLog.Quiet = a != m_base;
         Font font;
-        try { font = RL.LoadFontFromMemory(face.FileType, face.Data, a.Px, cps, cps.Length); }
+        try { font = LoadPacked(face, a.Px, cps); }
         finally { RaylibLog.Quiet = false; }
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
-            if (font.Texture.Id != 0) RL.UnloadFont(font);
+            if (font.Texture.Id != 0 || font.GlyphCount != 0) RL.UnloadFont(font);
             if (a != m_base) { E.Log.Warning($"The font {face} could not be turned into glyphs at {a.Px} px; its characters are left out at that size"); return; }
             E.Log.Warning($"The font {face} could not be turned into glyphs; its characters are left out");
             foreach (var cp in cps) { m_unknown.Add(cp); m_assigned.Remove(cp); }
@@ -197,6 +197,71 @@ public sealed unsafe class FontAtlas : ITextDrawer, E.ITextMeasurer, IDisposable
         a.Fonts[f] = font;
         for (int i = 0; i < font.GlyphCount; i++) a.Glyphs[font.Glyphs[i].Value] = (f, i);
         m_rebuilds++;
+    }
+
+    /// <summary>Glyph padding in the atlas, as raylib's own fonts have it.</summary>
+    const int Padding = 4;
+
+    /// <summary>
+    /// Rasterises the glyphs and packs them on shelves by their real heights into an atlas big enough for all
+    /// of them. raylib's own packer rows glyphs by the font size, and when the last row overflows it leaves a
+    /// glyph's place unset and reads from wherever that points: a crash, now and then, as sizes and texts vary.
+    /// </summary>
+    static Font LoadPacked(E.FontFace face, int px, int[] cps)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = face.Data)
+        fixed (int* cp = cps)
+            glyphs = RL.LoadFontData(data, face.Data.Length, px, cp, cps.Length, FontType.Default);
+        if (glyphs == null) return default;
+        int n = cps.Length;
+        var order = new int[n];
+        long area = 0;
+        int widest = 0;
+        for (int i = 0; i < n; i++)
+        {
+            order[i] = i;
+            var im = glyphs[i].Image;
+            area += (long)(im.Width + 2 * Padding) * (im.Height + 2 * Padding);
+            widest = Math.Max(widest, im.Width);
+        }
+        // tallest first, so a shelf wastes little above its shorter glyphs
+        Array.Sort(order, (p, q) => glyphs[q].Image.Height.CompareTo(glyphs[p].Image.Height));
+        int width = 64;
+        while ((long)width * width < area * 5 / 4 || width < widest + 2 * Padding) width *= 2;
+
+        var recs = (Rectangle*)RL.MemAlloc((uint)(n * sizeof(Rectangle)));
+        int x = Padding, y = Padding, shelf = 0;
+        foreach (int i in order)
+        {
+            var im = glyphs[i].Image;
+            if (x + im.Width + Padding > width) { x = Padding; y += shelf + 2 * Padding; shelf = 0; }
+            recs[i] = new Rectangle(x, y, im.Width, im.Height);
+            x += im.Width + 2 * Padding;
+            shelf = Math.Max(shelf, im.Height);
+        }
+        int height = 1;
+        while (height < y + shelf + Padding) height *= 2;
+
+        // white everywhere, the glyph's coverage as alpha: filtering at a glyph's edge then never darkens it
+        int bytes = width * height * 2;
+        var pixels = (byte*)RL.MemAlloc((uint)bytes);
+        for (int b = 0; b < bytes; b += 2) { pixels[b] = 255; pixels[b + 1] = 0; }
+        for (int i = 0; i < n; i++)
+        {
+            var im = glyphs[i].Image;
+            if (im.Data == null || im.Format != PixelFormat.UncompressedGrayscale) continue;
+            var src = (byte*)im.Data;
+            int ox = (int)recs[i].X, oy = (int)recs[i].Y;
+            for (int gy = 0; gy < im.Height; gy++)
+                for (int gx = 0; gx < im.Width; gx++)
+                    pixels[((oy + gy) * width + ox + gx) * 2 + 1] = src[gy * im.Width + gx];
+        }
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = RL.LoadTextureFromImage(atlas);
+        RL.UnloadImage(atlas);
+        // UnloadFont frees the glyphs and the places with raylib's own allocator, which made them
+        return new Font { BaseSize = px, GlyphCount = n, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
     static float Advance(Sized a, (int face, int glyph) at, float scale)
