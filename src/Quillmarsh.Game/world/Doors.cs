@@ -18,6 +18,9 @@ public partial class DoorTag : Unit
     public OcclusionPortal[]? m_pOcclusionPortalArray;
     /// <summary>The switch-in distance, squared once the door is set up.</summary>
     public float m_fActiveDistance = 3f;
+
+    // the set-up step caches the world place itself
+    protected override bool ReadsCachedPosition => false;
     public bool m_bHasOcclusionPortal;
     public GameObject[]? m_pDoorPartArray;
     public bool m_bStaticDoorActive = true;
@@ -135,6 +138,9 @@ public class DoorsLock : QuestActiveGo
 {
     public Rigidbody[]? m_pRigidbodyArray;
     bool m_bReleased;
+
+    // holds its leaves shut; its own place is never read
+    protected override bool ReadsCachedPosition => false;
 
     public override void Awake()
     {

@@ -98,8 +98,12 @@ public abstract partial class Unit
 
     public virtual bool IsDie() => false;
 
+    /// <summary>False for kinds that never read their cached place, or cache the world place themselves.</summary>
+    protected virtual bool ReadsCachedPosition => true;
+
     void WarnIfParentMoved()
     {
+        if (!ReadsCachedPosition) return;
         var parent = transform.parent;
         if (parent == null || parent.localToWorldMatrix.IsIdentity) return;
         Log.Warning($"Unit '{name}' sits under a moved parent; its cached position is not its world position");

@@ -4,4 +4,7 @@ namespace Quillmarsh.Game;
 public sealed class Seat : Unit
 {
     public Vehicle? m_pVehicle;
+
+    // rides on its vehicle; nothing reads its own cached place
+    protected override bool ReadsCachedPosition => false;
 }
