@@ -231,6 +231,7 @@ public sealed unsafe partial class RaylibRenderer
                 ref readonly var d = ref CollectionsMarshal.AsSpan(meshes)[order[b.First]];
                 if (coarse != null && Small(d)) gpu = coarse;
                 var material = plain ? m_plainMaterial : m_material;
+                (plain ? m_plainUniforms : m_litUniforms).SetTiling(material.Shader, b.Tiling);
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(b.Color);
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
                 RL.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(d.World * FlipZ));
@@ -260,6 +261,7 @@ public sealed unsafe partial class RaylibRenderer
                     }
                 }
                 var material = plain ? m_plainInstancedMaterial : m_instancedMaterial;
+                (plain ? m_plainInstancedUniforms : m_instancedUniforms).SetTiling(material.Shader, b.Tiling);
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
                 if (n > 0) fixed (Matrix4x4* p = m_instances) RL.DrawMeshInstanced(gpu.Mesh, material, p, n);
@@ -298,9 +300,9 @@ public sealed unsafe partial class RaylibRenderer
         return px < CoarseBelowPixels;
     }
 
-    /// <summary>Same mesh, texture and program: drawable in one instanced call whatever the colours.</summary>
+    /// <summary>Same mesh, texture, tiling and program: drawable in one instanced call whatever the colours.</summary>
     static bool SameSurface(in E.DrawBatch a, in E.DrawBatch b) =>
-        ReferenceEquals(a.Mesh, b.Mesh) && ReferenceEquals(a.Texture, b.Texture)
+        ReferenceEquals(a.Mesh, b.Mesh) && ReferenceEquals(a.Texture, b.Texture) && a.Tiling == b.Tiling
         && ReferenceEquals(a.Material != null ? a.Material.shader : null, b.Material != null ? b.Material.shader : null);
 
     void DrawBlended(E.RenderFrame frame, in E.CameraView view)
@@ -326,6 +328,7 @@ public sealed unsafe partial class RaylibRenderer
                     SetAdditive(d.Material != null && d.Material.shader.blend == E.ShaderBlend.Additive);
                     m_material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(d.Color);
                     m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture != null ? TextureOf(d.Texture) : m_white;
+                    m_litUniforms.SetTiling(m_lit, d.Texture != null && d.Tiling != default ? d.Tiling : E.DrawQueue.DefaultTiling);
                     RL.DrawMesh(gpu.Mesh, m_material, Matrix4x4.Transpose(d.World * FlipZ));
                     LastDrawCalls++;
                     break;
@@ -455,7 +458,7 @@ internal static class InstancedShader
         #version 330
         in vec3 vertexPosition; in vec3 vertexNormal; in vec2 vertexTexCoord;
         in mat4 instanceTransform;
-        uniform mat4 mvp;
+        uniform mat4 mvp; uniform vec4 tiling;
         out vec3 fragPos; out vec3 fragNormal; out vec2 fragTexCoord;
         flat out vec4 fragTint;
         void main() {
@@ -468,7 +471,7 @@ internal static class InstancedShader
             mat3 cof = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
             fragPos = world.xyz;
             fragNormal = normalize(cof * vertexNormal) * sign(dot(a[0], cof[0]));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * tiling.xy + tiling.zw;
             gl_Position = mvp * world;
         }
         """;

@@ -13,6 +13,8 @@ public struct DrawBatch
     public Color Color;
     public Texture2D? Texture;
     public Material? Material;
+    /// <summary>Texture scale and offset of every draw in the batch.</summary>
+    public Vector4 Tiling;
 }
 
 public enum TransparentKind : byte { Mesh, Particle, Line }
@@ -34,16 +36,20 @@ public struct TransparentItem : IComparable<TransparentItem>
 /// </summary>
 public sealed class DrawQueue
 {
+    public static readonly Vector4 DefaultTiling = new(1f, 1f, 0f, 0f);
+
     /// <summary>A mesh and look: the key of one batch.</summary>
     struct Group : IComparable<Group>
     {
-        public long A, B;
+        public long A, B, C, D;
         public int Count, Start, Filled, Sample;
 
         public readonly int CompareTo(Group o)
         {
             int c = A.CompareTo(o.A);
-            return c != 0 ? c : B.CompareTo(o.B);
+            if (c == 0) c = B.CompareTo(o.B);
+            if (c == 0) c = C.CompareTo(o.C);
+            return c != 0 ? c : D.CompareTo(o.D);
         }
     }
 
@@ -88,13 +94,20 @@ public sealed class DrawQueue
             int shader = d.Material != null ? d.Material.shader.id : 0;
             long a = ((long)d.Mesh.GetInstanceID() << 32) | (uint)(d.Texture != null ? d.Texture.GetInstanceID() : 0);
             long b = ((long)shader << 32) | Pack(d.Color);
+            // the scale and offset only part draws that show a texture
+            long c = 0, e = 0;
+            if (d.Texture != null && d.Tiling != DefaultTiling && d.Tiling != default)
+            {
+                c = ((long)BitConverter.SingleToInt32Bits(d.Tiling.X) << 32) | (uint)BitConverter.SingleToInt32Bits(d.Tiling.Y);
+                e = ((long)BitConverter.SingleToInt32Bits(d.Tiling.Z) << 32) | (uint)BitConverter.SingleToInt32Bits(d.Tiling.W);
+            }
             if (m_keyCount == m_visible.Length)
             {
                 Array.Resize(ref m_visible, m_visible.Length * 2);
                 Array.Resize(ref m_visibleGroup, m_visible.Length);
             }
             m_visible[m_keyCount] = i;
-            m_visibleGroup[m_keyCount++] = GroupOf(a, b, i);
+            m_visibleGroup[m_keyCount++] = GroupOf(a, b, c, e, i);
         }
 
         var particles = frame.Particles;
@@ -132,7 +145,8 @@ public sealed class DrawQueue
             g.Start = start;
             g.Filled = 0;
             ref var d = ref meshes[g.Sample];
-            m_batches[m_batchCount++] = new DrawBatch { First = start, Count = g.Count, Mesh = d.Mesh, Color = d.Color, Texture = d.Texture, Material = d.Material };
+            m_batches[m_batchCount++] = new DrawBatch { First = start, Count = g.Count, Mesh = d.Mesh, Color = d.Color, Texture = d.Texture, Material = d.Material,
+                Tiling = g.C == 0 && g.D == 0 ? DefaultTiling : d.Tiling };
             start += g.Count;
         }
         if (m_order.Length < m_keyCount) m_order = new int[m_visible.Length];
@@ -155,19 +169,19 @@ public sealed class DrawQueue
     }
 
     /// <summary>The group of a key, made on first sight; the table stays under half full.</summary>
-    int GroupOf(long a, long b, int sample)
+    int GroupOf(long a, long b, long c, long d, int sample)
     {
         if (m_groupCount * 2 >= m_slotGroup.Length) Rehash();
         int mask = m_slotGroup.Length - 1;
-        int slot = Hash(a, b) & mask;
+        int slot = Hash(a, b, c, d) & mask;
         while (m_slotStamp[slot] == m_stamp)
         {
             ref var g = ref m_groups[m_slotGroup[slot]];
-            if (g.A == a && g.B == b) { g.Count++; return m_slotGroup[slot]; }
+            if (g.A == a && g.B == b && g.C == c && g.D == d) { g.Count++; return m_slotGroup[slot]; }
             slot = (slot + 1) & mask;
         }
         if (m_groupCount == m_groups.Length) Array.Resize(ref m_groups, m_groups.Length * 2);
-        m_groups[m_groupCount] = new Group { A = a, B = b, Count = 1, Sample = sample };
+        m_groups[m_groupCount] = new Group { A = a, B = b, C = c, D = d, Count = 1, Sample = sample };
         m_slotStamp[slot] = m_stamp;
         m_slotGroup[slot] = m_groupCount;
         return m_groupCount++;
@@ -181,7 +195,8 @@ public sealed class DrawQueue
         m_stamp = 1;
         for (int g = 0; g < m_groupCount; g++)
         {
-            int slot = Hash(m_groups[g].A, m_groups[g].B) & (size - 1);
+            ref var k = ref m_groups[g];
+            int slot = Hash(k.A, k.B, k.C, k.D) & (size - 1);
             while (m_slotStamp[slot] == m_stamp) slot = (slot + 1) & (size - 1);
             m_slotStamp[slot] = m_stamp;
             m_slotGroup[slot] = g;
@@ -189,9 +204,9 @@ public sealed class DrawQueue
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int Hash(long a, long b)
+    static int Hash(long a, long b, long c, long d)
     {
-        ulong h = (ulong)a * 0x9E3779B97F4A7C15UL ^ (ulong)b * 0xC2B2AE3D27D4EB4FUL;
+        ulong h = (ulong)a * 0x9E3779B97F4A7C15UL ^ (ulong)b * 0xC2B2AE3D27D4EB4FUL ^ (ulong)c * 0x165667B19E3779F9UL ^ (ulong)d * 0x27D4EB2F165667C5UL;
         return (int)(h >> 32) ^ (int)h;
     }
 

@@ -389,7 +389,23 @@ public static class PropContent
     }
 
     static Material CrateMaterial => s_crate != null ? s_crate : s_crate = new Material(new Color(0.7f, 0.55f, 0.35f)) { enableInstancing = true };
-    static Material FloorMaterial => s_floor != null ? s_floor : s_floor = new Material(new Color(0.8f, 0.8f, 0.78f)) { enableInstancing = true };
+    static Material FloorMaterial => s_floor != null ? s_floor : s_floor = new Material(new Color(0.8f, 0.8f, 0.78f)) { enableInstancing = true, mainTexture = FloorTile() };
+
+    /// <summary>One floor tile with a dark grout line on two edges: the tiling repeats it across the floor.</summary>
+    static Texture2D FloorTile()
+    {
+        const int size = 32;
+        var tile = new Texture2D(size, size) { name = "FloorTile" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                bool grout = x < 2 || y < 2;
+                float shade = grout ? 0.45f : 0.92f + 0.06f * (((x * 7 + y * 13) % 5) / 4f);
+                tile.SetPixel(x, y, new Color(shade, shade, shade * 0.97f));
+            }
+        tile.Apply();
+        return tile;
+    }
 
     /// <summary>Crates sharing one material, each in its own colour, on a floor tiled four by four.</summary>
     public static void AddColouredCrates(Vector3 at)

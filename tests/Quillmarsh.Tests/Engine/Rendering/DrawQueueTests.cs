@@ -278,4 +278,43 @@ public sealed class DrawQueueTests
         var blended = Assert.Single(q.Transparent.ToArray());
         Assert.Equal(2f * MathF.Sqrt(3f), world.Host.LastFrame.Meshes[blended.Index].Radius, 3);
     }
+    /// <summary>Cubes in front of the camera: one textured pair per tiling and an untextured pair with different tilings.</summary>
+    sealed class TiledDraws : EngineSystem
+    {
+        public readonly Texture2D Tile = new(4, 4);
+
+        public override void Render(RenderFrame frame)
+        {
+            var cube = Mesh.GetPrimitive(PrimitiveType.Cube);
+            void Add(float x, Texture2D? texture, Vector4 tiling) => frame.Meshes.Add(new MeshDraw
+            {
+                Mesh = cube, World = Matrix4x4.CreateTranslation(x, 0, 8), Color = Color.white, Shader = "Lit", Texture = texture, Tiling = tiling,
+            });
+            Add(-3, Tile, new Vector4(4, 4, 0, 0));
+            Add(-2, Tile, new Vector4(1, 1, 0, 0));
+            Add(-1, Tile, new Vector4(4, 4, 0, 0));
+            Add(1, null, new Vector4(4, 4, 0, 0));
+            Add(2, null, new Vector4(1, 1, 0, 0));
+        }
+    }
+
+    [Fact]
+    public void Textured_draws_batch_by_their_tiling_and_untextured_ones_ignore_it()
+    {
+        using var world = new World();
+        world.Load("Q", SceneWithCamera);
+        var draws = new TiledDraws();
+        world.Host.AddSystem(draws);
+        world.Step();
+        var q = new DrawQueue();
+        q.Build(world.Host.LastFrame, world.Host.LastFrame.Camera);
+        var batches = q.Batches.ToArray();
+        Assert.Equal(3, batches.Length);
+        var tiled = Assert.Single(batches, b => b.Texture == draws.Tile && b.Tiling == new Vector4(4, 4, 0, 0));
+        Assert.Equal(2, tiled.Count);
+        Assert.Single(batches, b => b.Texture == draws.Tile && b.Tiling == DrawQueue.DefaultTiling);
+        var plain = Assert.Single(batches, b => b.Texture == null);
+        Assert.Equal(2, plain.Count);
+        Assert.Equal(DrawQueue.DefaultTiling, plain.Tiling);
+    }
 }
