@@ -11,6 +11,7 @@ public partial class PinBall : Projectile
 {
     public const float Speed = 10f, PulseInterval = 0.2f, PulseRange = 2f, HealSeconds = 5f, HealInterval = 0.5f;
     public const int HealTicks = 10;
+    public const float SurfaceGap = 0.01f;
 
     public Magic? m_pMagic;
     public float m_fNextPulseTime;
@@ -38,8 +39,10 @@ public partial class PinBall : Projectile
         if (collider == null) return;
         int bit = 1 << collider.gameObject.layer;
         if ((bit & (StaticInfo.BulletBlockLayerMask | StaticInfo.GroundLayerMask)) == 0) return;
-        m_vDirection = Vector3.Reflect(m_vDirection, m_vRaycastHit.normal);
-        m_vPosition = m_vRaycastHit.point;
+        var normal = m_vRaycastHit.normal;
+        m_vDirection = Vector3.Reflect(m_vDirection, normal);
+        // just off the surface, so the next step's line does not start on it and meet it again
+        m_vPosition = m_vRaycastHit.point + SurfaceGap * normal;
     }
 
     /// <summary>Every character of the match within reach: teammates (the caster too) a heal at a time, enemies the skill's attack.</summary>
