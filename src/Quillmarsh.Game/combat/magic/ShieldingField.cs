@@ -42,7 +42,10 @@ public partial class ShieldingField : PoolUnitBase
             var c = rivals[i];
             if (c == null || Vector3.DistanceSquared(c.LocalPosCache, m_vCastPosition) < InnerSqrRange) continue;
             var body = c.GetDrivableOrSelf();
-            if (body != null) body.Stun(StunSeconds);
+            if (body == null) continue;
+            body.Stun(StunSeconds);
+            // the last hold's star may still be fading, which keeps a new stun from starting: the hold must not lapse for that frame
+            if (!body.LoseControl() && body.m_pInvincibleClock.IsDue()) body.m_pLoseControlClock.Begin(StunSeconds);
         }
     }
 
