@@ -87,6 +87,8 @@ public static partial class MagicContent
 
     static TrailRenderer Trail(Transform on, float time, float width, Color color)
     {
+        var root = on.root.gameObject;
+        if (root.GetComponent<TrailReset>() == null) root.AddComponent<TrailReset>();
         var trail = on.gameObject.AddComponent<TrailRenderer>();
         trail.time = time;
         trail.startWidth = width;
