@@ -62,7 +62,7 @@ public static partial class MagicContent
         StaffContent.Register();
     }
 
-    // ---- shared pieces ----
+    // ---- shared makings ----
 
     static Transform Child(Transform parent, string name)
     {

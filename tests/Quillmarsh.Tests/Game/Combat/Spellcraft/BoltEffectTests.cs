@@ -177,6 +177,19 @@ public class BoltEffectTests
     }
 
     [Fact]
+    public void A_meteor_falling_from_5_lands_on_flat_ground_at_the_frame_it_reaches_it()
+    {
+        using var w = new MagicWorld();
+        MagicWorld.Casting(w.Shooter, EMagicType.MeteoriteFall, attack: 20f);
+        // at 10 a second and 60 frames a second the thirtieth step ends exactly on the floor's top
+        var meteor = w.Launch<MeteoriteFallBolt>(w.Match.m_pMeteoriteFallBoltPool, from: new Vector3(1f, 5f, 2f), direction: -Vector3.UnitY);
+        w.StepSeconds(1f);
+        Assert.False(meteor.m_bActiveGo);
+        Assert.Equal(0f, meteor.m_vRaycastHit.point.Y, 3);
+        Assert.Equal(1, MagicWorld.Active<MagicImpact>());
+    }
+
+    [Fact]
     public void Thunder_strikes_where_the_struck_body_stands_when_the_bolt_ends()
     {
         using var w = new MagicWorld();
