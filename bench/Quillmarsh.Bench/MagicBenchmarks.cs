@@ -74,7 +74,12 @@ public class MagicFieldBenchmark
     }
 
     [Benchmark]
-    public void Frame() => m_host.Step();
+    public void Frame()
+    {
+        // the headless sound output keeps every clip it was asked to play; the game keeps nothing
+        if (m_host.Backends.Audio is HeadlessAudio audio) audio.History.Clear();
+        m_host.Step();
+    }
 
     public string Describe()
     {
@@ -154,6 +159,8 @@ public class MeteorBarrageBenchmark
             var barrage = m_barrage.m_pBarrageClock;
             if (barrage != null && barrage.RemainingCount() == 0) barrage.Schedule(0.05f, 80);
         }
+        // the headless sound output keeps every clip it was asked to play; the game keeps nothing
+        if (m_host.Backends.Audio is HeadlessAudio audio) audio.History.Clear();
         m_host.Step();
     }
 
