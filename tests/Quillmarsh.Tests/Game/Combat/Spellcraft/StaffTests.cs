@@ -163,6 +163,37 @@ public class StaffTests
     }
 
     [Fact]
+    public void The_blow_of_a_swing_launches_the_staffs_shots()
+    {
+        using var w = new MagicWorld();
+        var mage = w.Role(ETeam.TeamA, Vector3.Zero);
+        var staff = Arm<CureMageStaff>(mage);
+        mage.m_vLookAtPos = new Vector3(0f, 1f, 10f);
+        mage.m_bPressA = false;
+        mage.m_eChargeState = EChargeState.Start;
+        mage.ReceiverAnimEvent(Role.BlowCode);
+        Assert.Equal(EChargeState.Damage, mage.m_eChargeState);
+        Assert.IsType<HealBall>(Assert.Single(Launched(w, mage)));
+        Assert.Same(staff, mage.m_pAcitveItem);
+    }
+
+    [Theory]
+    [InlineData(EItemType.UndeadStaff_Blue, typeof(UndeadStaff))]
+    [InlineData(EItemType.GuardStaff, typeof(GuardStaff))]
+    [InlineData(EItemType.EvilMageStaff, typeof(ThreePhaseStaff))]
+    [InlineData(EItemType.NagaWizardStaff, typeof(PoisonousSnakeStaff))]
+    public void A_staff_kind_of_the_item_table_is_made_with_its_class_and_a_cast_point_at_its_head(EItemType kind, Type type)
+    {
+        using var w = new MagicWorld();
+        var prefab = (GameObject)Resources.Load(AssetPathTool.GetItemTypePath(kind))!;
+        var staff = (StaffWeapon)prefab.GetComponent(type)!;
+        Assert.NotNull(staff);
+        Assert.NotNull(staff.m_pCastStart);
+        Assert.Equal(StaffContent.HeadReach, staff.m_pCastStart!.localPosition.Z, 3);
+        Assert.NotEmpty(staff.m_pSkillAAudioClipArray!);
+    }
+
+    [Fact]
     public void An_azure_staffs_flash_is_set_free_and_fires_where_the_beam_leaves()
     {
         using var w = new MagicWorld();
