@@ -63,6 +63,9 @@ public static class Smoke
         failures += Frame("explosions, 20 cast in one frame among 300 characters and 50 vehicles", () => { var b = new ExplosionBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("guns, 100 automatic rifles firing with pending shots, casings and lights, 20 manned machine guns aiming", () => { var b = new GunFireBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("projectiles, 500 in flight (bullets, arrows, sweeps, beams) among 300 characters and 200 props", () => { var b = new ProjectileFlightBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("magic fields, 40 pin balls pulsing, 10 shielding domes and 30 land mines among 300 characters", () => { var b = new MagicFieldBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("meteor rain and barrage: the same match without them", () => { var b = new MeteorBarrageBenchmark { Casting = false }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("meteor rain and barrage cast together, a bolt and a missile every 0.05 s", () => { var b = new MeteorBarrageBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("damage numbers, a burst of 100 per frame", () => { var b = new DamageNumberBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("quest frame: 5 ordinary and 10 hidden quests, the mark placed without path or label work", () => { var b = new QuestMarkFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => b.Frame(), b.Cleanup); });
         QuestMarkFrameBenchmark.ReportPathFrame();
