@@ -27,7 +27,8 @@ public sealed partial class Lobby
     /// <summary>The shop's owner id when it is opened from the lobby rather than by a trader.</summary>
     public const int LobbyShopOwnerId = -9999;
 
-    void SetCaptions()
+    /// <summary>Writes every caption in the display language; a missing label is passed over.</summary>
+    public void SetCaptions()
     {
         Caption(m_pMatchText, Translation.STARTText);
         Caption(m_pSkinText, Translation.Hero);
