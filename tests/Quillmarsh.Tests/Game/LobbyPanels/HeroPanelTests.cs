@@ -131,4 +131,18 @@ public class HeroPanelTests
         Assert.Equal(2, box.m_iDataIndex);
         Assert.Equal(Translation.Disband, box.m_pDisbandText!.text);
     }
+
+    [Fact]
+    public void The_boxs_payment_picture_keeps_its_made_size_though_it_first_gets_its_kind_while_hidden()
+    {
+        using var w = new LobbyWorld();
+        var panel = w.OpenHeroPanel();
+        var box = w.Tap(panel, ECharacterType.BlackSimian);
+        var image = box.m_pCoinTypeImage!.m_pImage!;
+        Assert.Equal((LobbyContent.AdvertSprite(), new System.Numerics.Vector2(44, 44)), (image.sprite, image.rectTransform.sizeDelta));
+        w.Tap(panel, ECharacterType.NewYearGirl);
+        Assert.Equal(new System.Numerics.Vector2(110, 88), image.rectTransform.sizeDelta);
+        w.Tap(panel, ECharacterType.BlackSimian);
+        Assert.Equal(new System.Numerics.Vector2(44, 44), image.rectTransform.sizeDelta);
+    }
 }

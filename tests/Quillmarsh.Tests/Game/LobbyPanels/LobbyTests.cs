@@ -230,4 +230,25 @@ public class LobbyTests
         Assert.Equal(ERewardType.None, ads.m_eRewardType);
         Assert.Equal(TextFormatTool.Format(Translation.WatchAgainCooldown, 6), UiProbe.PopText);
     }
+
+    [Fact]
+    public void Standing_the_display_again_replaces_it_forgets_the_trial_item_and_stops_at_a_placement_missing()
+    {
+        using var w = new LobbyWorld();
+        var lobby = w.Lobby;
+        var first = lobby.m_pLobbyCharacterGo!;
+        LobbyWorld.Data.m_eTrialItemType = EItemType.AK47;
+        lobby.LoadLobbyCharacter(ECharacterType.None, new List<EItemType> { EItemType.None, EItemType.Pistol0 }, null, false);
+        w.World.Step();
+        Assert.True(first == null);
+        var second = lobby.m_pLobbyCharacterGo!;
+        Assert.Equal(EItemType.None, LobbyWorld.Data.m_eTrialItemType);
+        Assert.Contains(second.GetComponentsInChildren<Item>(true), i => i.m_pInitialData != null && i.m_pInitialData.m_eItemType == EItemType.Pistol0);
+
+        lobby.m_pLobbyCharacterList.Insert(0, new LobbyCharacter { m_eCharacterType = LobbyScene.DisplayKind });
+        lobby.LoadLobbyCharacter(ECharacterType.None, null, null, true);
+        w.World.Step();
+        Assert.True(second == null);
+        Assert.True(lobby.m_pLobbyCharacterGo == null);
+    }
 }
