@@ -77,6 +77,7 @@ public static class Smoke
         failures += Frame("building preview among 300 placed buildings' anchors", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Preview, b.Cleanup); });
         failures += BuildFrameBenchmark.ReportStaticBatch();
         failures += Frame("work table recipe list, 348 recipes checked against a 200-slot depository (a frame: one rebuild)", () => { var b = new RecipeListBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Rebuild, b.Cleanup); });
+        failures += LobbyBenchmark.Report();
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

@@ -54,6 +54,7 @@ public static class CheckScenes
         Add("CheckCrafting", Game.CraftingCheckScene.Build);
         Add("CheckAIPerception", AIPerceptionCheck.Build);
         Add("CheckMagic", MagicCheck.Build);
+        Add("CheckLobby", Game.LobbyCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

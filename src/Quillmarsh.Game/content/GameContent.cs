@@ -51,5 +51,6 @@ public static class GameContent
         TravelPanelLayouts.Register();
         GunContent.Register();
         MagicContent.Register();
+        HeroPanelLayout.Register();
     }
 }

@@ -34,17 +34,26 @@ public interface IAdRewardPlayer
     float MaxHealth { get; }
 }
 
-/// <summary>The lobby and the game manager as they are now; no panel and no match yet.</summary>
+/// <summary>The lobby, its hero panel, the game manager and the running match, as the rewards reach them.</summary>
 public class DefaultAdRewardWorld : IAdRewardWorld
 {
     public static readonly DefaultAdRewardWorld Instance = new();
 
     public virtual bool IsLobbyPresent => Lobby.Instance != null;
     public virtual void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
-    public virtual void OnTrialCharacterReward() { }
+    public virtual void OnTrialCharacterReward()
+    {
+        var lobby = Lobby.Instance;
+        if (lobby != null) lobby.OnADCharaceterCallback();
+    }
     public virtual bool HideLevelSelectAdvertUnlock() => false;
     public virtual string SceneNameForShow => GameManager.Instance is var gm && gm != null ? gm.m_sSceneNameForShow ?? "" : "";
-    public virtual void OnHeroRewardAdded() { }
+    public virtual void OnHeroRewardAdded()
+    {
+        var ui = UIManager.Instance;
+        var panel = ui != null ? ui.GetActiveUIBase<HeroPanel>(EPanelType.HeroPanel) : null;
+        if (panel != null) panel.BuyHeroCallBack();
+    }
     public virtual void CloseDailySignPanel() { }
     public virtual bool HasMatch => Match.Instance != null;
     public virtual IAdRewardPlayer? FindMatchPlayer()
@@ -63,5 +72,9 @@ public class DefaultAdRewardWorld : IAdRewardWorld
         var match = Match.Instance;
         if (match != null && match.m_pPlayer != null) match.m_pPlayer.ReloadDefaultItems();
     }
-    public virtual void OnLobbyNewItemReward() { }
+    public virtual void OnLobbyNewItemReward()
+    {
+        var lobby = Lobby.Instance;
+        if (lobby != null) lobby.OnADNewItemCallback();
+    }
 }

@@ -27,9 +27,7 @@ public class QuestLevelTests
             Assert.True(world.Host.StepUntil(() => SceneManager.GetActiveScene().name == GameContent.LobbySceneName, 30));
             Assert.Equal(237, QuestManager.Instance!.m_pAllQuestDict.Count);
             world.Step();
-            world.Host.Input.SetKey(KeyCode.Alpha1, true);
-            world.Step();
-            world.Host.Input.SetKey(KeyCode.Alpha1, false);
+            Flow.FlowTestSupport.StartLevel(nameof(ESceneName.Skyscraper_300));
             Assert.True(world.Host.StepUntil(() => SceneManager.GetActiveScene().name == nameof(ESceneName.Skyscraper_300), 600));
             world.Step(2);
 
