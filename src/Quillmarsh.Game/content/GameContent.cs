@@ -50,5 +50,6 @@ public static class GameContent
         PropContent.Register();
         TravelPanelLayouts.Register();
         GunContent.Register();
+        ArmedContent.Register();
     }
 }
