@@ -53,6 +53,7 @@ public static class CheckScenes
         Add("CheckMinimap", MinimapCheck.Build);
         Add("CheckCrafting", Game.CraftingCheckScene.Build);
         Add("CheckAIPerception", AIPerceptionCheck.Build);
+        Add("CheckArmed", ArmedCheck.Build);
     }
 
     // the debug view belongs to the check scenes
