@@ -29,6 +29,7 @@ public static class ArmedContent
 
     public static void Register()
     {
+        Vehicle.AnswerBlasts();
         Resources.RegisterPrefab(AssetPathTool.GetVehicleTypePath(EVehicleType.Tank), static go => BuildTank(go));
         Resources.RegisterPrefab(AssetPathTool.GetVehicleTypePath(EVehicleType.Helicopter), static go => BuildHelicopter(go));
         Resources.RegisterPrefab(Path("PushBomb"), BuildPushBomb);

@@ -22,6 +22,13 @@ public partial class Vehicle
         gun.ResetCurrentData();
     }
 
+    /// <summary>Blasts hurt vehicles in full, or three tenths of it when the vehicle is held by the blast's own side.</summary>
+    public static void AnswerBlasts()
+    {
+        Explosion.VehicleBeHit = static (vehicle, owner, damage) => vehicle.BeHit(damage);
+        Explosion.VehicleTeam = static vehicle => vehicle.m_eTeam;
+    }
+
     /// <summary>The driver sits out of sight inside.</summary>
     protected static void ShowDriverModel(Role role, bool on)
     {

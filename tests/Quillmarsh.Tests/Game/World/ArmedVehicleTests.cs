@@ -177,6 +177,23 @@ public class ArmedVehicleTests
         Assert.True(driver.IsDie());
     }
 
+    [Theory]
+    [InlineData(ETeam.TeamB, 100f)]
+    [InlineData(ETeam.TeamA, 30f)]
+    public void A_blast_hurts_a_vehicle_in_full_or_three_tenths_when_its_own_side_holds_it(ETeam thrower, float lost)
+    {
+        using var w = new RoleWorld();
+        MatchContent.Register();
+        var tank = Place<Tank>(w, EVehicleType.Tank, new Vector3(0, 0, 30));
+        var driver = w.Create(CharacterContent.HeroKind, 7, ETeam.TeamA, new Vector3(3, 0, 30));
+        ((IDrivable)tank).DriverEnter(driver, false);
+        var by = w.Create(CharacterContent.HeroKind, 9, thrower, new Vector3(20, 0, 30));
+        float before = tank.m_pCurrentData.Health;
+        var blast = w.Match.m_pExplosionPool.Take(3f)!;
+        blast.CastDamage(by, tank.LocalPosCache + new Vector3(0f, 1f, 0f), 100f, 4f);
+        Assert.Equal(before - lost, tank.m_pCurrentData.Health, 2);
+    }
+
     // ---- ram areas ----
 
     static (Tank tank, VehicleDamageArea area) RamWorld(RoleWorld w, Role? driver)
