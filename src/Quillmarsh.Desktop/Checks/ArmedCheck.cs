@@ -36,7 +36,7 @@ public sealed class ArmedCheckDriver : Behaviour
     Role m_player = null!, m_pilot = null!, m_bomber = null!, m_caster = null!, m_traveller = null!, m_fallen = null!;
     readonly List<Role> m_zombies = new();
     readonly List<Role> m_rivals = new();
-    static readonly Vector3 PortalExit = new(3, 0, 15);
+    static readonly Vector3 PortalExit = new(-10, 0, 8);
     Tank? m_spare;
     ScreenText m_status = null!;
     int m_frame, m_sent, m_revived, m_shots;
@@ -56,8 +56,10 @@ public sealed class ArmedCheckDriver : Behaviour
         match.SetSelectedRole(m_player);
         m_pilot = Make(hero, -2, ETeam.TeamA, new Vector3(6, 0, 5));
         m_bomber = Make(hero, -3, ETeam.TeamA, new Vector3(2, 0, -2));
-        m_caster = Make(hero, -4, ETeam.TeamA, new Vector3(-1, 0, 8));
-        m_traveller = Make(hero, -5, ETeam.TeamA, new Vector3(-2, 0, 6));
+        m_caster = Make(hero, -4, ETeam.TeamA, new Vector3(-11, 0, -2));
+        // the caster stays up, so its portals stay open for the picture
+        m_caster.m_pCurrentData.m_fHealth = 1e6f;
+        m_traveller = Make(hero, -5, ETeam.TeamA, new Vector3(-13, 0, -4));
         m_fallen = Make(hero, -6, ETeam.TeamA, new Vector3(-10, 0, -8));
         var zombies = RoleKindContent.Zombies;
         for (int i = 0; i < 4; i++) m_zombies.Add(Make(zombies[i % zombies.Length].kind, -30 - i, ETeam.TeamB, new Vector3(-7.5f + i * 1.1f, 0, 10)));

@@ -238,6 +238,28 @@ public class ArmedVehicleTests
         Assert.True(area.Hit(Body(rival)));
     }
 
+    [Fact]
+    public void About_one_ram_kill_in_three_throws_the_whole_ragdoll()
+    {
+        using var w = new RoleWorld();
+        var driver = w.Create(CharacterContent.HeroKind, 7, ETeam.TeamA, new Vector3(3, 0, 30));
+        var (_, area) = RamWorld(w, driver);
+        RandomSource.InitState(5);
+        int thrown = 0;
+        const int kills = 24;
+        for (int i = 0; i < kills; i++)
+        {
+            var victim = w.Create(CharacterContent.HeroKind, 100 + i, ETeam.TeamB, new Vector3(20 + i, 0, 0));
+            victim.m_pCurrentData.m_fHealth = 1f;
+            victim.m_bIsVisable = true;
+            area.m_pHitClock.Reset();
+            Assert.True(area.Hit(Body(victim)));
+            Assert.True(victim.IsDie());
+            if (victim.m_eRagdollForceType == ERagdollForceType.WholeBody) thrown++;
+        }
+        Assert.InRange(thrown, 3, 15);
+    }
+
     // ---- propulsion ----
 
     [Fact]
