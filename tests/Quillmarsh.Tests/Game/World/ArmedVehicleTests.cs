@@ -123,6 +123,23 @@ public class ArmedVehicleTests
         Assert.True(heli.transform.forward.X > 0.05f, "it turned right toward the stick");
     }
 
+    [Fact]
+    public void The_player_s_d_and_e_buttons_climb_and_sink_while_flying_and_jump_and_crouch_again_on_the_ground()
+    {
+        using var hud = new Quillmarsh.Tests.Game.Hud.HudWorld();
+        var panel = hud.Panel;
+        var player = hud.Player();
+        var heli = Place<Helicopter>(hud.Roles, EVehicleType.Helicopter, new Vector3(0, 0, 10));
+        var d = panel.m_pButtonD!.m_pImage!;
+        var e = panel.m_pButtonE!.m_pImage!;
+        ((IDrivable)heli).DriverEnter(player, false);
+        Assert.Same(panel.m_pVehicleUpSprite, d.sprite);
+        Assert.Same(panel.m_pVehicleDownSprite, e.sprite);
+        ((IDrivable)heli).DriverExit(player);
+        Assert.Same(panel.m_pJumpSprite, d.sprite);
+        Assert.Same(panel.m_pCrouchSprite, e.sprite);
+    }
+
     // ---- tank ----
 
     [Fact]
