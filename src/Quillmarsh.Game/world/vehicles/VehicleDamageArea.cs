@@ -4,8 +4,8 @@ namespace Quillmarsh.Game;
 
 /// <summary>
 /// A ram area at a vehicle's front or back: a character it runs into takes a heavy blow from the driver, at most
-/// one for the whole area each second. Teammates are not spared. Anything that is not a living character (the
-/// ground, a prop, an item) neither takes a blow nor uses up the second.
+/// one for the whole area each second. Teammates are not spared. Anything that is not a living character that can
+/// be hurt now (the ground, a prop, an item, the invincible) neither takes a blow nor uses up the second.
 /// </summary>
 public class VehicleDamageArea : Behaviour
 {
@@ -27,7 +27,8 @@ public class VehicleDamageArea : Behaviour
         var driver = vehicle.m_pOwner;
         if (driver == null || !m_pHitClock.IsDue()) return false;
         var victim = other.transform.root.GetComponent<Character>();
-        if (victim == null || victim == driver || victim.IsDie()) return false;
+        // as for every other blow, one who cannot be hurt just now is passed by
+        if (victim == null || victim == driver || victim.IsDie() || !victim.m_pInvincibleClock.IsDue()) return false;
         m_pHitClock.Begin();
         bool head = victim.BeHit(driver, m_fAttack, StaticInfo.CharacterLayerMask);
         bool local = driver.IsLocalPlayer();

@@ -240,7 +240,7 @@ public class ArmedVehicleTests
     }
 
     [Fact]
-    public void A_ram_area_does_nothing_without_a_driver_and_a_wall_does_not_use_up_its_second()
+    public void A_ram_area_does_nothing_without_a_driver_and_a_wall_or_the_invincible_do_not_use_up_its_second()
     {
         using var w = new RoleWorld();
         var rival = w.Create(CharacterContent.HeroKind, 8, ETeam.TeamB, new Vector3(20, 0, 0));
@@ -252,6 +252,10 @@ public class ArmedVehicleTests
         w.Step();
         Assert.False(area.Hit(wall));
         Assert.True(area.m_pHitClock.IsDue(), "the wall did not start the clock");
+        rival.m_pInvincibleClock.Begin(1f);
+        Assert.False(area.Hit(Body(rival)));
+        Assert.True(area.m_pHitClock.IsDue(), "nor did one who could not be hurt");
+        rival.m_pInvincibleClock.EndNow();
         Assert.True(area.Hit(Body(rival)));
     }
 
