@@ -55,6 +55,7 @@ public static class CheckScenes
         Add("CheckAIPerception", AIPerceptionCheck.Build);
         Add("CheckMagic", MagicCheck.Build);
         Add("CheckLobby", Game.LobbyCheckScene.Build);
+        Add("CheckArmed", ArmedCheck.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -52,5 +52,6 @@ public static class GameContent
         GunContent.Register();
         MagicContent.Register();
         HeroPanelLayout.Register();
+        ArmedContent.Register();
     }
 }

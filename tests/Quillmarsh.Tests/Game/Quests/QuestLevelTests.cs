@@ -30,6 +30,8 @@ public class QuestLevelTests
             Flow.FlowTestSupport.StartLevel(nameof(ESceneName.Skyscraper_300));
             Assert.True(world.Host.StepUntil(() => SceneManager.GetActiveScene().name == nameof(ESceneName.Skyscraper_300), 600));
             world.Step(2);
+            // the level's free tank is armed: a rival may take it and turn the idle player's wave into a fight; the chain is what is watched here
+            foreach (var generator in EngineObject.FindObjectsOfType<VehicleGenerator>()) generator.enabled = false;
 
             Assert.Equal("Wave 1 39s", Line());
             var log = QuestManager.Instance.m_pPlayerQuestList;
