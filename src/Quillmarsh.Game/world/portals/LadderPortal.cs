@@ -15,9 +15,9 @@ public class LadderPortal : Unit
 
     public override void Awake()
     {
-        base.Awake();
         // stands on its own, so the ladder's parent can move or go without taking the end along
         transform.SetParent(null, true);
+        base.Awake();
         m_iLocalPosFrameCount = Stale;
         m_iPortalSlot = GameManager.TakeFrameSlot(ref GameManager.m_iLadderPortalOffsetCounter, PortalStep.SlotPeriod);
     }

@@ -140,6 +140,21 @@ public class PortalTests
         Assert.True(Up(second), "the other follows once the nearest is looked for again");
     }
 
+    [Fact]
+    public void The_armed_levels_ladder_sends_a_climber_from_the_bottom_end_to_the_top()
+    {
+        using var w = World();
+        var level = ArmedLevel.Add(new Vector3(40f, 0f, 0f));
+        var bottom = level.m_pLadderBottom!;
+        var top = level.m_pLadderTop!;
+        // the ends measure from their cached places, which must be where they stand
+        Assert.Equal(bottom.transform.position, bottom.LocalPosCache);
+        Assert.Equal(top.transform.position, top.LocalPosCache);
+        var climber = Make(w, -8, ETeam.TeamA, bottom.transform.position + new Vector3(0.3f, 0f, 0f));
+        w.Step(6);
+        Assert.True(Vector3.Distance(climber.LocalPosCache, top.transform.position) < 2f, $"the climber stands at {climber.LocalPosCache}");
+    }
+
     // ---- doors and boxes ----
 
     static DoorsPortal Doorway(RoleWorld w, out Transform main, out Transform other, out OcclusionPortal portal)
