@@ -118,6 +118,8 @@ public class MeteorBarrageBenchmark
         SkillUnitContent.Register();
         ProjectileContent.Register();
         MagicContent.Register();
+        // the missiles' ground hits take impact effects: without them each hit would log a missing asset
+        CombatEffectContent.Register();
         SceneManager.AddScene("MeteorBench", static () =>
         {
             new GameObject("GameManager").AddComponent<GameManager>();
