@@ -36,6 +36,9 @@ public partial class ShopPanel : ScrollViewUIBase
         ui.ShowSurface(EPanelType.ShopPanel, new object[] { catalogue, shopId });
         var persist = PersistManager.Instance;
         ui.ShowSurface(EPanelType.BackPackPanel, new object[] { persist != null ? persist.m_pDepositoryPersistList : new List<StackItem>() });
+        // Drawn over the backpack, whose status block it covers.
+        var panel = ui.GetActiveUIBase<ShopPanel>(EPanelType.ShopPanel);
+        if (panel != null) panel.transform.SetAsLastSibling();
     }
 
     /// <summary>The vendor's own shop: its kind's catalogue under the kind's number.</summary>
