@@ -94,8 +94,8 @@ public partial class ShopPanel : ScrollViewUIBase
     }
 
     /// <summary>
-    /// Reads "kind|count_kind|count" into new entries limited to their counts. A piece that is not two whole
-    /// numbers, names no item kind or holds fewer than one is passed over with a warning.
+    /// Reads "kind|count_kind|count" into new entries limited to their counts (-9999 stays unlimited). A piece
+    /// that is not two whole numbers, names no item kind or holds fewer than one is passed over with a warning.
     /// </summary>
     public static void LoadStock(string text, List<ShopItemData> into)
     {
@@ -106,7 +106,7 @@ public partial class ShopPanel : ScrollViewUIBase
             if (fields.Length != 2
                 || !int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind)
                 || !int.TryParse(fields[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count)
-                || !Enum.IsDefined(typeof(EItemType), kind) || (EItemType)kind == EItemType.None || count < 1)
+                || !Enum.IsDefined(typeof(EItemType), kind) || (EItemType)kind == EItemType.None || (count < 1 && count != ShopItemData.Unlimited))
             {
                 Log.Warning($"The stored shop stock holds \"{piece}\", which is no item and count; it is passed over");
                 continue;
