@@ -162,4 +162,30 @@ public class ShopPanelTests
         Assert.Equal(2, panel.m_pShopItemDataList.Count);
         Assert.Equal(ShopWorld.Start.AddSeconds(140).Ticks.ToString(CultureInfo.InvariantCulture), Prefs.GetString("ShopRefreshTime77", ""));
     }
+
+    [Fact]
+    public void A_vendor_opens_its_own_kinds_catalogue_under_its_kind_and_a_vendor_without_one_warns()
+    {
+        using var w = new ShopWorld();
+        using var log = new LogCapture();
+        var record = StaticInfo.Instance.m_pCharacterInitialData[ECharacterType.Kitsune];
+        var vendor = new GameObject("Vendor").AddComponent<Character>();
+        vendor.m_eCharacterType = ECharacterType.Kitsune;
+        record.m_pShopItemDataList = null;
+        ShopPanel.ShowShopPanel(vendor, false);
+        Assert.Null(w.Shown<ShopPanel>(EPanelType.ShopPanel));
+        Assert.True(log.Contains(LogLevel.Warning, "sells nothing"));
+
+        try
+        {
+            record.m_pShopItemDataList = Catalogue();
+            ShopPanel.ShowShopPanel(vendor, false);
+            w.Step(2);
+            var panel = w.Shown<ShopPanel>(EPanelType.ShopPanel)!;
+            Assert.Equal((int)ECharacterType.Kitsune, panel.m_iShopId);
+            Assert.Equal(2, panel.m_pShopItemDataList.Count);
+            Assert.True(Prefs.HasKey("ShopData" + (int)ECharacterType.Kitsune));
+        }
+        finally { record.m_pShopItemDataList = null; }
+    }
 }
