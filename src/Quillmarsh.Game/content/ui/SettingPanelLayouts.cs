@@ -195,7 +195,7 @@ public static class SettingPanelLayouts
 
     static Sprite? s_globe, s_pad, s_keyboard, s_move;
 
-    static Sprite Globe() => s_globe ??= Sprite.Icon("Settings/Globe",
+    static Sprite Globe() => s_globe != null ? s_globe : s_globe = Sprite.Icon("Settings/Globe",
         IconShape.Ring(new Vector2(0.5f), 0.4f, 0.07f, Color.white),
         IconShape.Line(new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.5f), 0.06f, Color.white),
         IconShape.Line(new Vector2(0.5f, 0.1f), new Vector2(0.5f, 0.9f), 0.06f, Color.white),
@@ -225,7 +225,7 @@ public static class SettingPanelLayouts
         return s_keyboard = Sprite.Icon("Settings/Keyboard", shapes.ToArray());
     }
 
-    static Sprite MoveSprite() => s_move ??= Sprite.Icon("Settings/Move",
+    static Sprite MoveSprite() => s_move != null ? s_move : s_move = Sprite.Icon("Settings/Move",
         IconShape.Triangle(new Vector2(0.5f, 0.95f), new Vector2(0.38f, 0.75f), new Vector2(0.62f, 0.75f), Color.white),
         IconShape.Triangle(new Vector2(0.5f, 0.05f), new Vector2(0.38f, 0.25f), new Vector2(0.62f, 0.25f), Color.white),
         IconShape.Triangle(new Vector2(0.05f, 0.5f), new Vector2(0.25f, 0.38f), new Vector2(0.25f, 0.62f), Color.white),
