@@ -152,3 +152,30 @@ public class SettingPanelTests
         Assert.NotNull(w.Shown<SettingPanel>(EPanelType.SettingPanel));
     }
 }
+
+/// <summary>The settings opened in a match: the way back is offered and the layout editor starts.</summary>
+[Collection("Host")]
+public class SettingPanelInMatchTests
+{
+    [Fact]
+    public void In_a_match_the_editor_buttons_show_and_editing_starts()
+    {
+        using var w = new Quillmarsh.Tests.Game.Hud.HudWorld();
+        var ui = UIManager.Instance;
+        if (ui == null) ui = new GameObject("UIManager").AddComponent<UIManager>();
+        SettingPanelLayouts.Register();
+        ui.ShowSurface(EPanelType.SettingPanel, null);
+        w.Roles.Step(2);
+        var panel = ui.GetActiveUIBase<SettingPanel>(EPanelType.SettingPanel)!;
+        Assert.True(panel.m_pBackToLobby!.gameObject.activeSelf);
+        Assert.False(w.Panel.m_pRootContainer!.activeSelf);
+        w.Panel.m_pCustomInputResetButton!.gameObject.SetActive(false);
+        w.Panel.m_pCustomInputConfirmButton!.gameObject.SetActive(false);
+
+        panel.OnCustomInputButton();
+        Assert.True(GameSettings.m_bCustomInputEditing);
+        Assert.True(w.Panel.m_pCustomInputResetButton.gameObject.activeSelf);
+        Assert.True(w.Panel.m_pCustomInputConfirmButton.gameObject.activeSelf);
+        Assert.True(w.Panel.m_pRootContainer.activeSelf);
+    }
+}
