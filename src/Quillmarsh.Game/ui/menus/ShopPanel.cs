@@ -94,21 +94,21 @@ public partial class ShopPanel : ScrollViewUIBase
     }
 
     /// <summary>
-    /// Reads "kind|count_kind|count" into new entries limited to their counts (-9999 stays unlimited). A piece
+    /// Reads "kind|count_kind|count" into new entries limited to their counts (-9999 stays unlimited). An entry
     /// that is not two whole numbers, names no item kind or holds fewer than one is passed over with a warning.
     /// </summary>
     public static void LoadStock(string text, List<ShopItemData> into)
     {
         into.Clear();
-        foreach (var piece in text.Split(EntrySeparator))
+        foreach (var entry in text.Split(EntrySeparator))
         {
-            var fields = piece.Split(FieldSeparator);
+            var fields = entry.Split(FieldSeparator);
             if (fields.Length != 2
                 || !int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind)
                 || !int.TryParse(fields[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count)
                 || !Enum.IsDefined(typeof(EItemType), kind) || (EItemType)kind == EItemType.None || (count < 1 && count != ShopItemData.Unlimited))
             {
-                Log.Warning($"The stored shop stock holds \"{piece}\", which is no item and count; it is passed over");
+                Log.Warning($"The stored shop stock holds \"{entry}\", which is no item and count; it is passed over");
                 continue;
             }
             into.Add(new ShopItemData { m_eItemType = (EItemType)kind, m_fRate = 1f, m_iMaxCount = count, m_iCurrentCount = count });

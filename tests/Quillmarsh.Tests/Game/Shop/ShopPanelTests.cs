@@ -141,7 +141,7 @@ public class ShopPanelTests
     [InlineData("5|0")]
     [InlineData("5|-3")]
     [InlineData("")]
-    public void A_damaged_stored_piece_is_passed_over_with_a_warning_and_the_rest_loads(string bad)
+    public void A_damaged_stored_entry_is_passed_over_with_a_warning_and_the_rest_loads(string bad)
     {
         using var log = new LogCapture();
         var back = new List<ShopItemData>();
