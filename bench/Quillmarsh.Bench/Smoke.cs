@@ -79,6 +79,7 @@ public static class Smoke
         failures += BuildFrameBenchmark.ReportStaticBatch();
         failures += Frame("work table recipe list, 348 recipes checked against a 200-slot depository (a frame: one rebuild)", () => { var b = new RecipeListBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Rebuild, b.Cleanup); });
         failures += LobbyBenchmark.Report();
+        failures += ShopBenchmark.Report();
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

@@ -34,7 +34,7 @@ public interface IAdRewardPlayer
     float MaxHealth { get; }
 }
 
-/// <summary>The lobby, its hero panel, the game manager and the running match, as the rewards reach them.</summary>
+/// <summary>The lobby, its hero, daily sign and level select panels, the game manager and the running match, as the rewards reach them.</summary>
 public class DefaultAdRewardWorld : IAdRewardWorld
 {
     public static readonly DefaultAdRewardWorld Instance = new();
@@ -46,7 +46,14 @@ public class DefaultAdRewardWorld : IAdRewardWorld
         var lobby = Lobby.Instance;
         if (lobby != null) lobby.OnADCharaceterCallback();
     }
-    public virtual bool HideLevelSelectAdvertUnlock() => false;
+    public virtual bool HideLevelSelectAdvertUnlock()
+    {
+        var ui = UIManager.Instance;
+        var panel = ui != null ? ui.GetActiveUIBase<LevelSelectPanel>(EPanelType.LevelSelectPanel) : null;
+        if (panel == null) return false;
+        if (panel.m_pAdUnLockLevelGo != null) panel.m_pAdUnLockLevelGo.SetActive(false);
+        return true;
+    }
     public virtual string SceneNameForShow => GameManager.Instance is var gm && gm != null ? gm.m_sSceneNameForShow ?? "" : "";
     public virtual void OnHeroRewardAdded()
     {
@@ -54,7 +61,11 @@ public class DefaultAdRewardWorld : IAdRewardWorld
         var panel = ui != null ? ui.GetActiveUIBase<HeroPanel>(EPanelType.HeroPanel) : null;
         if (panel != null) panel.BuyHeroCallBack();
     }
-    public virtual void CloseDailySignPanel() { }
+    public virtual void CloseDailySignPanel()
+    {
+        var ui = UIManager.Instance;
+        if (ui != null) ui.CloseActiveUIBase(EPanelType.DailySignPanel);
+    }
     public virtual bool HasMatch => Match.Instance != null;
     public virtual IAdRewardPlayer? FindMatchPlayer()
     {

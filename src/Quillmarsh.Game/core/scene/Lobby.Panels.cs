@@ -143,7 +143,7 @@ public sealed partial class Lobby
     }
 
     /// <summary>The lobby's shop: its catalogue, no trader, not reopened from a choice.</summary>
-    public void ShowShopPanel() => Show(EPanelType.ShopPanel, new object[] { m_pShopItemDataList, LobbyShopOwnerId, false });
+    public void ShowShopPanel() => Game.ShopPanel.ShowShopPanel(m_pShopItemDataList, LobbyShopOwnerId, false);
 
     public void ShowWorkTablePanel() => WorkTablePanel.ShowWorkTablePanel(m_pWorkTableItemTypeList, null, true, false, false);
 

@@ -24,14 +24,3 @@ public partial class ChoosePartnerPanel : ScrollViewUIBase
     /// <summary>Forgets where a grid opened from this panel should return to.</summary>
     public void ResetData() { }
 }
-
-/// <summary>The shop panel as far as the detail box reaches it: its stock lines and their store.</summary>
-public partial class ShopPanel : ScrollViewUIBase
-{
-    public List<ShopItemData> m_pShopItemDataList = new();
-
-    public virtual void SaveData() { }
-}
-
-/// <summary>The blacksmith panel; the detail box only needs to know it is open.</summary>
-public partial class BlackSmithPanel : ScrollViewUIBase { }

@@ -121,8 +121,9 @@ public class SceneFlowTests
     {
         using var world = new World();
         GameContent.Register();
-        // the terms were accepted on an earlier start
+        // the terms were accepted on an earlier start, and every sign-in day is taken: the lobby's controls are open
         Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
+        Prefs.SetString(DailySignPanel.KeyOfDay(9), DailySignPanel.SignedMark);
         SceneManager.LoadScene(0);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
         world.Step();

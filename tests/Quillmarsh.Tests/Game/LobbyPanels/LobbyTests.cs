@@ -87,7 +87,8 @@ public class LobbyTests
     [Fact]
     public void The_match_kind_toggles_follow_the_game_manager_and_only_a_toggle_switched_on_changes_it()
     {
-        using var w = new LobbyWorld();
+        // Every sign-in day already taken: the daily rewards would cover the lobby's controls.
+        using var w = new LobbyWorld(() => Prefs.SetString(DailySignPanel.KeyOfDay(9), DailySignPanel.SignedMark));
         var manager = GameManager.Instance!;
         Assert.True(KindToggle(w.Lobby, EMatchType.None).isOn);
 
