@@ -53,5 +53,6 @@ public static class GameContent
         MagicContent.Register();
         HeroPanelLayout.Register();
         ArmedContent.Register();
+        ThrowContent.Register();
     }
 }

@@ -43,6 +43,7 @@ public class Medicine : Item
     public override void OnChargeStart()
     {
         base.OnChargeStart();
+        PlayAudio(m_pChargeStartAudioClipArray);
         Heal();
     }
 

@@ -23,6 +23,7 @@ public class CaptureBall : ProjectileItem
     public ETeam m_eCapturedTeam;
     public Quaternion m_vCapturedRotation = Quaternion.Identity;
     public float m_fExplosionRadius = 5f;
+    public AudioClip[]? m_pEscapeAudioClipArray;
 
     public override void OnNewObject()
     {
@@ -51,6 +52,9 @@ public class CaptureBall : ProjectileItem
             Blink();
         }
         if (!m_pCaptureClock.CheckDue()) return;
+        // the ball is gone with the outcome: its sound stays behind on its own
+        var clips = m_bCaptureSuccess ? m_pSkillAAudioClipArray : m_pEscapeAudioClipArray;
+        if (clips != null && clips.Length > 0) AudioSource.PlayClipAtPoint(clips[0], m_vLastPos);
         if (m_bCaptureSuccess) Recruit();
         else Escape();
         Collect();

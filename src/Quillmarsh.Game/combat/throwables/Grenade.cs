@@ -36,6 +36,7 @@ public class Grenade : Item
         gameObject.layer = StaticInfo.ObstacleLayer;
         transform.position = start;
         InViewBeThrow(direction * m_pCurrentData.m_fBoltFlySpeed, 1);
+        PlayAudio(m_pChargeStartAudioClipArray);
         Throwing.End(this, owner, slot, Throwing.BodyRefillSeconds);
     }
 
