@@ -56,6 +56,7 @@ public static class CheckScenes
         Add("CheckMagic", MagicCheck.Build);
         Add("CheckLobby", Game.LobbyCheckScene.Build);
         Add("CheckArmed", ArmedCheck.Build);
+        Add("CheckThrow", ThrowCheck.Build);
     }
 
     // the debug view belongs to the check scenes

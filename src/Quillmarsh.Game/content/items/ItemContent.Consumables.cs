@@ -10,7 +10,8 @@ namespace Quillmarsh.Game;
 public static partial class ItemContent
 {
     public const float UseMoment = 0.7f, UseEnd = 0.95f;
-    public const float ThrownMass = 0.4f;
+    /// <summary>Heavy enough that one push of the record's force sends it about fifteen metres a second.</summary>
+    public const float ThrownMass = CombatEffectContent.GrenadeMass;
     static readonly Dictionary<AnimatorOverrideController, AnimatorOverrideController> s_useControllers = new();
 
     /// <summary>The class a kind brings of its own, or none for the general item choice.</summary>
@@ -36,6 +37,7 @@ public static partial class ItemContent
 
     static void DressOwnClass(GameObject go, Item item)
     {
+        if (item is Grenade or ProjectileItem && item.m_pRigidbody != null) item.m_pRigidbody.mass = ThrownMass;
         if (item is Grenade or ProjectileItem && item.m_pRigidbody == null)
         {
             // thrown by one push, they need a body even though the kind is also set down

@@ -30,6 +30,11 @@ public static class ThrowContent
             int grade = g;
             Resources.RegisterPrefab(AssetPathTool.GetItemTypePath(graded), go => BuildStrongbox(go, graded, grade));
         }
+        for (int g = 0; g < GradeCount; g++)
+        {
+            int grade = g;
+            Resources.RegisterPrefab(BellPath(g), go => BuildBell(go, grade));
+        }
         Resources.RegisterPrefab(KnifePath, static go => BuildBlade(go, EItemType.Knife, new Vector3(0.03f, 0.02f, 0.3f), new Color(0.8f, 0.82f, 0.86f)));
         Resources.RegisterPrefab(AxePath, static go => BuildBlade(go, EItemType.Axe, new Vector3(0.05f, 0.16f, 0.4f), new Color(0.55f, 0.45f, 0.35f)));
         Resources.RegisterPrefab(SpearPath, static go => BuildBlade(go, EItemType.Knife, new Vector3(0.03f, 0.03f, 1.2f), new Color(0.6f, 0.5f, 0.3f)));
@@ -99,6 +104,29 @@ public static class ThrowContent
         band.transform.SetParent(go.transform, false);
         band.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.52f, 0.06f, 0.37f));
         band.AddComponent<MeshRenderer>().material.color = s_gradeColors[grade];
+    }
+
+    /// <summary>The bell bodies by grade; the table has no bell kinds to name them by.</summary>
+    public static string BellPath(int grade) => "Tool/Bell" + grade.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A bell on a short handle, its metal tinted by its grade.</summary>
+    static void BuildBell(GameObject go, int grade)
+    {
+        go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Cylinder(0.16f, 0.28f, 12);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.material.color = Color.Lerp(new Color(0.8f, 0.62f, 0.25f), s_gradeColors[grade], 0.5f);
+        var bell = go.AddComponent<Bell>();
+        go.layer = LayerMask.NameToLayer("Item");
+        var collider = go.AddComponent<BoxCollider>();
+        collider.size = new Vector3(0.32f, 0.28f, 0.32f);
+        bell.m_pCollider = collider;
+        bell.m_pMeshRenderer = renderer;
+        bell.m_pModel = go;
+        var handle = new GameObject("Handle");
+        handle.transform.SetParent(go.transform, false);
+        handle.transform.localPosition = new Vector3(0f, 0.2f, 0f);
+        handle.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Cylinder(0.03f, 0.14f, 8);
+        handle.AddComponent<MeshRenderer>().material.color = new Color(0.35f, 0.22f, 0.12f);
     }
 
     /// <summary>A thrown blade on a kind's record: its own flight, a trail, a shape for the hand.</summary>
