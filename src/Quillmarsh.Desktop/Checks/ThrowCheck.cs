@@ -106,7 +106,7 @@ public sealed class ThrowCheckDriver : Behaviour
         var shield = Shield();
         m_guard = Make(hero, 30002, ETeam.TeamB, new Vector3(-3, 0, 7), 180f, shield != EItemType.None ? Pack((EItemType.Knife, 1, false), (shield, 1, true)) : null);
         var zombies = RoleKindContent.Zombies;
-        for (int i = 0; i < 4; i++) m_zombies.Add(Make(zombies[i % zombies.Length].kind, 30010 + i, ETeam.TeamB, new Vector3(9f + (i % 2) * 1.2f, 0, 8.5f + (i / 2) * 1.2f), 180f));
+        for (int i = 0; i < 4; i++) m_zombies.Add(Make(zombies[i % zombies.Length].kind, 30010 + i, ETeam.TeamB, new Vector3(12.4f + (i % 2) * 1.2f, 0, 14.4f + (i / 2) * 1.2f), 180f));
         // the beasts look away, so the balls come from behind
         m_beastA = Make(CharacterContent.CreatureKind, 30020, ETeam.TeamB, new Vector3(2.5f, 0, 5), 0f);
         m_beastB = Make(CharacterContent.CreatureKind, 30021, ETeam.TeamB, new Vector3(-5.5f, 0, 4), 0f);
@@ -255,7 +255,6 @@ public sealed class ThrowCheckDriver : Behaviour
                 Use(m_medic);
                 break;
             case 190:
-            case 205:
                 Draw(m_player, CompassSlot);
                 break;
         }
