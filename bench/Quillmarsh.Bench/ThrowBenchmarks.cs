@@ -6,14 +6,16 @@ using Quillmarsh.Game;
 namespace Quillmarsh.Bench;
 
 /// <summary>
-/// Thrown things in the air among 300 characters: 300 blades flying their arcs with their path tests (each one
-/// that lands in the ground is thrown again from its line), 100 burning grenades and 50 capture balls testing
-/// their paths. Characters stand apart from the lanes, so the frame is the flights and their tests.
+/// Thrown things in the air among 300 characters: 300 blades flying their arcs with their path tests (past the
+/// ground's edge, each is thrown again once it has fallen), 100 burning grenades and 50 capture balls testing
+/// their paths. Nothing stands in the lanes, so the frame is the flights and their tests.
 /// </summary>
 [MemoryDiagnoser]
 public class ThrownFlightBenchmark : CharacterBenchBase
 {
     public const int Blades = 300, Grenades = 100, Balls = 50;
+    /// <summary>The lanes lie past the ground's edge: a blade meets nothing and is thrown again once it has fallen.</summary>
+    public const float LaunchAgainHeight = -2f, LaneX = 250f;
     readonly List<Character> m_characters = new();
     readonly ThrowItem[] m_blades = new ThrowItem[Blades];
     readonly Grenade[] m_grenades = new Grenade[Grenades];
@@ -60,14 +62,14 @@ public class ThrownFlightBenchmark : CharacterBenchBase
         for (int i = 0; i < 300; i++) Frame();
     }
 
-    // on a lane south of the crowd, falling into the ground a few metres on
+    // on a lane beyond the ground's edge
     void Launch(int i)
     {
         var blade = m_blades[i];
         blade.m_bFlying = true;
         blade.m_bStopped = false;
         blade.m_fCollectTime = GameManager.m_fTime + 1e6f;
-        blade.m_vFlyPos = new Vector3(i % 30 * 1f - 15f, 1.5f + i % 3 * 0.2f, -10f - i / 30 * 1f);
+        blade.m_vFlyPos = new Vector3(LaneX + i % 30 * 1f, 1.5f + i % 3 * 0.2f, -10f - i / 30 * 1f);
         blade.m_vFlyDir = Vector3.Normalize(new Vector3(0f, -0.2f, -1f));
         // as a throw leaves it: its own box off while it flies
         blade.EnabledCollider = false;
@@ -82,7 +84,7 @@ public class ThrownFlightBenchmark : CharacterBenchBase
         {
             var blade = blades[i];
             blade.Update();
-            if (blade.m_bStopped) Launch(i);
+            if (blade.m_bStopped || blade.m_vFlyPos.Y < LaunchAgainHeight) Launch(i);
         }
         for (int i = 0; i < m_grenades.Length; i++) m_grenades[i].Update();
         for (int i = 0; i < m_balls.Length; i++) m_balls[i].Update();
