@@ -30,6 +30,7 @@ public static class Smoke
         failures += Frame("match queries, 300 characters: 300 uncached nearest rivals and 300 range queries", () => { var b = new MatchQueryBenchmark(); b.Setup(); return (() => { b.NearestRivals(); b.RivalsInRange(); }, b.Cleanup); });
         failures += Frame("match firing pass, 2,000 invokers", () => { var b = new CoreTimedInvokerBenchmark { Count = 2000 }; b.Setup(); return (() => b.Step(), b.Cleanup); });
         failures += Frame("area skill units, 200 heal circles, poison clouds and slowing fields among 300 characters", () => { var b = new AreaSkillUnitFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("thrown items, 300 blades, 100 grenades and 50 capture balls in flight among 300 characters", () => { var b = new ThrownFlightBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("portals, 40 skill ends and 20 ladder ends among 300 characters: their steps", () => { var b = new PortalFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Steps, b.Cleanup); });
         failures += MatchStartReport.Report();
         failures += Frame("role slot steps, 300 roles: visibility, ground ray, aim weight", () => { var b = new RoleSlotStepBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });

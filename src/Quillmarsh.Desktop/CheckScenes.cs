@@ -57,6 +57,7 @@ public static class CheckScenes
         Add("CheckLobby", Game.LobbyCheckScene.Build);
         Add("CheckArmed", ArmedCheck.Build);
         Add("CheckShop", Game.ShopCheckScene.Build);
+        Add("CheckThrow", ThrowCheck.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -54,5 +54,6 @@ public static class GameContent
         HeroPanelLayout.Register();
         ShopContent.Register();
         ArmedContent.Register();
+        ThrowContent.Register();
     }
 }
