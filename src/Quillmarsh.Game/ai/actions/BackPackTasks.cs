@@ -103,7 +103,7 @@ public class BackPackRandomDestroy : BackPackDestroyBase
     }
 }
 
-/// <summary>Keeps only the best grade of each kind of weapon, tool and worn piece; the held item counts for the best.</summary>
+/// <summary>Keeps only the best grade of each kind of weapon, tool and worn gear; the held item counts for the best.</summary>
 public class BackPackItemRootTypeGradeDestroy : BackPackDestroyBase
 {
     const int CategoryCount = 12;

@@ -158,4 +158,53 @@ public class VitalConditionTests
         Assert.False(asset.IsLoadable);
         Assert.True(w.Log.Contains(LogLevel.Error, type));
     }
+
+    [Fact]
+    public void The_rivals_ammunition_is_judged_by_the_rivals_own_weapon()
+    {
+        using var w = new AIWorld();
+        var role = Stand(w, -3, At(0));
+        var rival = Stand(w, -4, At(2), ETeam.TeamA);
+        var ask = () => Ok(Ask<IsRivalAmmoUseUp>(w, role, Spec<IsRivalAmmoUseUp>()));
+        rival.m_pAcitveItem = null;
+        Assert.True(ask());
+
+        var gun = HoldNew<Item>(rival, Record(2, ERootItemType.Primary, consumes: Bullets));
+        gun.m_pCurrentData.m_iMagAmmo = 3;
+        Assert.False(ask());
+        gun.m_pCurrentData.m_iMagAmmo = 0;
+        Assert.True(ask());
+
+        // the role's own bow in hand changes nothing: the rival holds the gun
+        Pack(role, Record(3, ERootItemType.Primary, consumes: Bullets));
+        HoldSlot<BoltWeapon>(role, 0);
+        gun.m_pCurrentData.m_iMagAmmo = 3;
+        Assert.False(ask());
+
+        var staff = HoldNew<ShortWoodenStaff>(rival, Record(4, ERootItemType.Melee));
+        staff.m_pCurrentData.m_iMagAmmo = 0;
+        Assert.False(ask());
+    }
+
+    [Fact]
+    public void A_wounded_mate_is_found_in_list_order_skipping_those_under_treatment()
+    {
+        using var w = new AIWorld();
+        var role = Stand(w, -3, At(0));
+        var treated = Stand(w, -4, At(2));
+        var wounded = Stand(w, -5, At(4));
+        role.m_pCurrentData.m_fHealth = role.MaxHealth() * 0.1f;
+        treated.m_pCurrentData.m_fHealth = treated.MaxHealth() * 0.1f;
+        wounded.m_pCurrentData.m_fHealth = wounded.MaxHealth() * 0.2f;
+        GameManager.m_fTime = 8f;
+        treated.m_pInUseSlotUClock.Begin(5f);
+        role.m_pHealthRateCharacter = null;
+        var task = Load<IsHaveHealthRateLess>(w, role, Spec<IsHaveHealthRateLess>().Set("m_bMate", true));
+        Assert.True(Ok(task.OnUpdate()));
+        Assert.True(task.GetResult<Character>() == wounded);
+        Assert.Null(task.GetResult<Town>());
+
+        wounded.m_pCurrentData.m_fHealth = wounded.MaxHealth();
+        Assert.False(Ok(task.OnUpdate()));
+    }
 }
