@@ -53,6 +53,7 @@ public static class CheckScenes
         Add("CheckMinimap", MinimapCheck.Build);
         Add("CheckCrafting", Game.CraftingCheckScene.Build);
         Add("CheckAIPerception", AIPerceptionCheck.Build);
+        Add("CheckAISense", AISenseCheck.Build);
         Add("CheckMagic", MagicCheck.Build);
         Add("CheckLobby", Game.LobbyCheckScene.Build);
         Add("CheckArmed", ArmedCheck.Build);
