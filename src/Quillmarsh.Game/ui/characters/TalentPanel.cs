@@ -106,7 +106,7 @@ public class TalentPanel : UIBase
             ETalentType.Fortune => Translation.FortunePointDescription,
             _ => "",
         };
-        return format.Length == 0 ? "" : TextFormatTool.Format(format, Caption(talent));
+        return format.Length == 0 ? "" : string.Format(CultureInfo.InvariantCulture, format, Caption(talent));
     }
 
     public void OnShowTalentPointDescription(GameObject button)
