@@ -37,6 +37,9 @@ public static class TalentPanelLayout
             var value = PartyPanelLayouts.Label(box, "Value_" + talent, 28, new Vector2(left + 300, y), new Vector2(110, 60), TextAnchor.MiddleRight);
             var add = UiBuild.Button(box, "Add_" + talent, "+", new Vector2(left + 410, y), new Vector2(60, 60), 32);
             var addGo = add.gameObject;
+            // The button's plate is tinted white or grey by the points left, so its sign is dark.
+            var sign = add.GetComponentInChildren<Text>();
+            if (sign != null) sign.color = new Color(0.1f, 0.12f, 0.16f, 1f);
             add.onClick.AddBoundListener(() => panel.OnAddTalent(addGo));
             var addImage = add.GetComponent<Image>();
             if (addImage != null) panel.m_pAddPointButtonImageList.Add(addImage);
