@@ -59,6 +59,7 @@ public static class CheckScenes
         Add("CheckArmed", ArmedCheck.Build);
         Add("CheckShop", Game.ShopCheckScene.Build);
         Add("CheckThrow", ThrowCheck.Build);
+        Add("CheckPartner", Game.PartnerCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

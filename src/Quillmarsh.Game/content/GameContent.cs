@@ -52,6 +52,7 @@ public static class GameContent
         GunContent.Register();
         MagicContent.Register();
         HeroPanelLayout.Register();
+        PartyPanelLayouts.Register();
         ShopContent.Register();
         ArmedContent.Register();
         ThrowContent.Register();
