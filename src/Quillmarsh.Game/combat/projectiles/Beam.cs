@@ -43,19 +43,7 @@ public partial class Beam : Projectile
         }
         // the beam burns on through the ground
         else if ((bit & StaticInfo.GroundLayerMask) != 0) PlayImpactEffect(3);
-        else if ((bit & StaticInfo.VehicleLayerMask) != 0)
-        {
-            var vehicle = VehicleOf(collider);
-            if (vehicle != null) vehicle.BeHit(m_fAttack * WorldObjectFactor);
-            PlayImpactEffect(3);
-            Collect();
-        }
-        else if ((bit & StaticInfo.PropLayerMask) != 0)
-        {
-            HitWorldObject(collider, m_fAttack * WorldObjectFactor);
-            PlayImpactEffect(3);
-            Collect();
-        }
+        else HitVehicleOrWorldObject(collider, bit);
     }
 
     public override void PlayImpactEffect(int level)

@@ -119,19 +119,22 @@ public partial class Projectile : PoolUnitBase, IRoleShot
             PlayImpactEffect(3);
             Collect();
         }
-        else if ((bit & StaticInfo.VehicleLayerMask) != 0)
+        else HitVehicleOrWorldObject(collider, bit);
+    }
+
+    /// <summary>A vehicle, prop or building takes a share of the attack and the shot ends; false for any other layer.</summary>
+    protected bool HitVehicleOrWorldObject(Collider collider, int bit)
+    {
+        if ((bit & StaticInfo.VehicleLayerMask) != 0)
         {
             var vehicle = VehicleOf(collider);
             if (vehicle != null) vehicle.BeHit(m_fAttack * WorldObjectFactor);
-            PlayImpactEffect(3);
-            Collect();
         }
-        else if ((bit & StaticInfo.PropLayerMask) != 0)
-        {
-            HitWorldObject(collider, m_fAttack * WorldObjectFactor);
-            PlayImpactEffect(3);
-            Collect();
-        }
+        else if ((bit & StaticInfo.PropLayerMask) != 0) HitWorldObject(collider, m_fAttack * WorldObjectFactor);
+        else return false;
+        PlayImpactEffect(3);
+        Collect();
+        return true;
     }
 
     /// <summary>Debris, and a bullet hole near the camera, where the last hit landed; none outside the camera's cone.</summary>
