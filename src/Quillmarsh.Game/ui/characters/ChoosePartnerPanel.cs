@@ -142,13 +142,16 @@ public class ChoosePartnerPanel : ScrollViewUIBase
         ui.HideSurface(EPanelType.ChoosePartnerPanel);
     }
 
-    /// <summary>Reopens the panel the backpack came from (depository, then shop, then work table); false when none is remembered.</summary>
+    /// <summary>Reopens the panel the backpack came from (depository, then shop, then work table); false when none is remembered.
+    /// The way is taken once: the reopened panel closes with the backpack beside it, and remembering the way past that
+    /// would reopen it on every close.</summary>
     public bool TakeWayBack()
     {
         if (m_pBackToDepositoryPanelActionParam.IsSet()) m_pBackToDepositoryPanelActionParam.Invoke();
         else if (m_pBackToShopPanelActionParam.IsSet()) m_pBackToShopPanelActionParam.Invoke();
         else if (m_pBackToWorkTablePanelActionParam.IsSet()) m_pBackToWorkTablePanelActionParam.Invoke();
         else return false;
+        ResetData();
         return true;
     }
 }

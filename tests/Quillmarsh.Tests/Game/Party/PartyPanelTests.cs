@@ -147,14 +147,42 @@ public class PartyPanelTests
         Assert.True(choose.m_pBackToShopPanelActionParam.IsSet());
         Assert.False(choose.m_pBackToDepositoryPanelActionParam.IsSet());
 
-        w.Ui.CloseActiveUIBase(EPanelType.ShopPanel);
+        // closing the mate's backpack closes the shop beside it, then the way back reopens that shop beside the depository
+        w.Ui.CloseActiveUIBase(EPanelType.BackPackPanel);
         w.World.Step(12);
-        Assert.True(choose.TakeWayBack());
-        w.World.Step(2);
         Assert.Equal(42, w.Ui.GetActiveUIBase<ShopPanel>(EPanelType.ShopPanel)!.m_iShopId);
+        Assert.Same(w.Persist.m_pDepositoryPersistList, w.Ui.GetActiveUIBase<BackPackPanel>(EPanelType.BackPackPanel)!.m_pStackItemList);
 
-        choose.ResetData();
+        // the way is taken once: closing again leaves the shop
+        w.Ui.CloseActiveUIBase(EPanelType.BackPackPanel);
+        w.World.Step(12);
+        Assert.False(w.Ui.UIBaseIsActive(EPanelType.ShopPanel));
+        Assert.False(w.Ui.UIBaseIsActive(EPanelType.BackPackPanel));
         Assert.False(choose.TakeWayBack());
+    }
+
+    [Fact]
+    public void The_depository_reached_again_from_a_mates_backpack_closes_for_good()
+    {
+        using var w = Lobby();
+        var mate = Mate(-1);
+        w.Persist.m_pCharacterPersistList.Add(mate);
+        w.Ui.ShowSurface(EPanelType.ChoosePartnerPanel, new object[] { new List<StackItem>() });
+        w.World.Step(2);
+        var choose = w.Ui.GetActiveUIBase<ChoosePartnerPanel>(EPanelType.ChoosePartnerPanel)!;
+        DepotWorld.Rows<ChoosePartnerRow>(choose).Single(r => r.m_pCharacterPersist == mate).OnClick();
+        w.World.Step(2);
+        Assert.True(w.Ui.UIBaseIsActive(EPanelType.DepositoryPanel));
+
+        w.Ui.CloseActiveUIBase(EPanelType.BackPackPanel);
+        w.World.Step(12);
+        Assert.True(w.Ui.UIBaseIsActive(EPanelType.DepositoryPanel));
+        Assert.True(w.Ui.UIBaseIsActive(EPanelType.BackPackPanel));
+
+        w.Ui.CloseActiveUIBase(EPanelType.BackPackPanel);
+        w.World.Step(12);
+        Assert.False(w.Ui.UIBaseIsActive(EPanelType.DepositoryPanel));
+        Assert.False(w.Ui.UIBaseIsActive(EPanelType.BackPackPanel));
     }
 
     [Theory]
