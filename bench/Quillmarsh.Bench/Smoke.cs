@@ -30,12 +30,15 @@ public static class Smoke
         failures += Frame("match queries, 300 characters: 300 uncached nearest rivals and 300 range queries", () => { var b = new MatchQueryBenchmark(); b.Setup(); return (() => { b.NearestRivals(); b.RivalsInRange(); }, b.Cleanup); });
         failures += Frame("match firing pass, 2,000 invokers", () => { var b = new CoreTimedInvokerBenchmark { Count = 2000 }; b.Setup(); return (() => b.Step(), b.Cleanup); });
         failures += Frame("area skill units, 200 heal circles, poison clouds and slowing fields among 300 characters", () => { var b = new AreaSkillUnitFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("thrown items, 300 blades, 100 grenades and 50 capture balls in flight among 300 characters", () => { var b = new ThrownFlightBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("portals, 40 skill ends and 20 ladder ends among 300 characters: their steps", () => { var b = new PortalFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Steps, b.Cleanup); });
         failures += MatchStartReport.Report();
         failures += Frame("role slot steps, 300 roles: visibility, ground ray, aim weight", () => { var b = new RoleSlotStepBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("role walk, 300 AI roles with their trees on their slots", () => { var b = new RoleWalkBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("AI tasks, 300 roles' trees of 40 game tasks ticked", () => { var b = new AITaskBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Ticks, b.Cleanup); });
         failures += Frame("AI move and focus computations of 300 roles on their phases", () => { var b = new AITaskBenchmark(); b.Setup(); return (b.Computations, b.Cleanup); });
         failures += Frame("AI senses, 300 roles each asking 30 distance, item, view and ray questions among 500 items and 200 props", () => { var b = new AISenseBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("AI housekeeping, 300 roles asking 19 health, ammunition, mana and skill questions and running 11 housekeeping actions", () => { var b = new AIHousekeepingBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("AI moves and looks, 300 roles: one task start each through the cached questions and every computation in force", () => { var b = new AIMoveBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("talk frame, 100 bystanders held hidden", () => { var b = new TalkFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("held items, 300 stepping their update and attack pushes beside 3,000 carried", () => { var b = new HeldItemStepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
@@ -63,6 +66,9 @@ public static class Smoke
         failures += Frame("explosions, 20 cast in one frame among 300 characters and 50 vehicles", () => { var b = new ExplosionBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("guns, 100 automatic rifles firing with pending shots, casings and lights, 20 manned machine guns aiming", () => { var b = new GunFireBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("projectiles, 500 in flight (bullets, arrows, sweeps, beams) among 300 characters and 200 props", () => { var b = new ProjectileFlightBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("magic fields, 40 pin balls pulsing, 10 shielding domes and 30 land mines among 300 characters", () => { var b = new MagicFieldBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("meteor rain and barrage: the same match without them", () => { var b = new MeteorBarrageBenchmark { Casting = false }; b.Setup(); return (b.Frame, b.Cleanup); });
+        failures += Frame("meteor rain and barrage cast together, a bolt and a missile every 0.05 s", () => { var b = new MeteorBarrageBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("damage numbers, a burst of 100 per frame", () => { var b = new DamageNumberBurstBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("quest frame: 5 ordinary and 10 hidden quests, the mark placed without path or label work", () => { var b = new QuestMarkFrameBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (() => b.Frame(), b.Cleanup); });
         QuestMarkFrameBenchmark.ReportPathFrame();
@@ -74,6 +80,8 @@ public static class Smoke
         failures += Frame("building preview among 300 placed buildings' anchors", () => { var b = new BuildFrameBenchmark(); b.Setup(); return (b.Preview, b.Cleanup); });
         failures += BuildFrameBenchmark.ReportStaticBatch();
         failures += Frame("work table recipe list, 348 recipes checked against a 200-slot depository (a frame: one rebuild)", () => { var b = new RecipeListBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Rebuild, b.Cleanup); });
+        failures += LobbyBenchmark.Report();
+        failures += ShopBenchmark.Report();
         var p = new PrefsSaveBenchmark();
         p.Setup();
         p.Save();

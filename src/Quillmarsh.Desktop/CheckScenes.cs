@@ -53,6 +53,13 @@ public static class CheckScenes
         Add("CheckMinimap", MinimapCheck.Build);
         Add("CheckCrafting", Game.CraftingCheckScene.Build);
         Add("CheckAIPerception", AIPerceptionCheck.Build);
+        Add("CheckAISense", AISenseCheck.Build);
+        Add("CheckMagic", MagicCheck.Build);
+        Add("CheckLobby", Game.LobbyCheckScene.Build);
+        Add("CheckArmed", ArmedCheck.Build);
+        Add("CheckShop", Game.ShopCheckScene.Build);
+        Add("CheckThrow", ThrowCheck.Build);
+        Add("CheckPartner", Game.PartnerCheckScene.Build);
     }
 
     // the debug view belongs to the check scenes

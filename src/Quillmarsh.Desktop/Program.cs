@@ -145,6 +145,7 @@ public static class Program
             Configure(options);
             InputSettings.Apply(dataDir);
             StartScene(options);
+            Screen.fullScreen = RL.IsWindowFullscreen();
             int target = Time.targetFrameRate;
             if (options.Uncapped) RL.SetTargetFPS(0);
             var timing = new FrameTiming();
@@ -153,6 +154,8 @@ public static class Program
                 if (options.Frames >= 0 && frame == options.Frames - 1 && options.Screenshot != null) renderer.ScreenshotPath = options.Screenshot;
                 if (!options.Uncapped && Time.targetFrameRate != target) { target = Time.targetFrameRate; RL.SetTargetFPS(target); }
                 host.Step();
+                // The game's full-screen switch: the window follows it once per change.
+                if (Screen.fullScreen != RL.IsWindowFullscreen()) RL.ToggleFullscreen();
                 timing.Tick();
             }
             host.SetApplicationPaused(true);   // the game's last chance to keep its progress

@@ -7,6 +7,8 @@ public enum SystemLanguage
 
 public enum RuntimePlatform { LinuxPlayer, Android, IPhonePlayer, WindowsPlayer, OSXPlayer }
 
+public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
+
 /// <summary>What the game asks of the application: where data lives, its platform and version, quitting, opening addresses.</summary>
 public static class Application
 {
@@ -22,6 +24,8 @@ public static class Application
     public static string cultureLanguageName { get; set; } = "en";
     public static bool runInBackground { get; set; } = true;
     public static bool QuitRequested { get; private set; }
+    /// <summary>Whether the device can reach the internet; the desktop always can, a test may say otherwise.</summary>
+    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     public static int targetFrameRate
     {
@@ -40,6 +44,7 @@ public static class Application
         quitting = null;
         platform = RuntimePlatform.Android;
         channel = "GooglePlay";
+        internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
     }
 
     public static void Quit()

@@ -127,13 +127,20 @@ public static class Physics
     public static bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Linecast(start, end, out _, layerMask, queryTriggerInteraction);
 
-    /// <summary>The first hit on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    /// <summary>How far past its end a segment still meets a surface.</summary>
+    public const float LineSkin = 1e-4f;
+
+    /// <summary>
+    /// The first hit on the segment from <paramref name="start"/> to <paramref name="end"/>. A segment that ends on a
+    /// surface meets it: the next segment would start inside and could no longer see it, so a step that lands
+    /// exactly on the ground would pass through.
+    /// </summary>
     public static bool Linecast(Vector3 start, Vector3 end, out RaycastHit hitInfo, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var d = end - start;
         float len = d.Length();
         if (len < 1e-6f) { hitInfo = default; return false; }
-        return Raycast(start, d, out hitInfo, len, layerMask, queryTriggerInteraction);
+        return Raycast(start, d, out hitInfo, len + LineSkin, layerMask, queryTriggerInteraction);
     }
 
     /// <summary>Every collider on the ray (one hit each), nearest first.</summary>

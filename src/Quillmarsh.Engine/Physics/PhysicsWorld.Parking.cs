@@ -70,7 +70,7 @@ public sealed partial class PhysicsWorld
             body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
             c.m_parkedShapes.Add(s);
         }
-        RelativePose(c.transform, rb.transform, out c.m_parkedRelPos, out c.m_parkedRelRot);
+        BodyPose(c.transform, rb, out c.m_parkedRelPos, out c.m_parkedRelRot);
         c.m_parkedOn = rb;
         c.m_shapes.Clear();
         rb.m_colliders.Remove(c);
@@ -92,7 +92,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
         var t = c.transform;
-        RelativePose(t, rb.transform, out var relPos, out var relRot);
+        BodyPose(t, rb, out var relPos, out var relRot);
         if (t.lossyScale != c.m_builtScale || Vector3.DistanceSquared(relPos, c.m_parkedRelPos) > 1e-10f || MathF.Abs(Quaternion.Dot(relRot, c.m_parkedRelRot)) < 0.999999f)
         {
             shapes.Clear();

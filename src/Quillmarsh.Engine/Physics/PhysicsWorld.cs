@@ -179,7 +179,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         else
         {
             rb.m_colliders.Add(c);
-            RelativePose(t, rb.transform, out var relPos, out var relRot);
+            BodyPose(t, rb, out var relPos, out var relRot);
             Build(c, rb.m_body, relPos, relRot, scale, false);
             rb.m_massDirty = true;
             rb.m_body.SetActivationState(true);
@@ -246,6 +246,30 @@ public sealed partial class PhysicsWorld : EngineSystem
         body.Restitution = m != null ? m.bounciness : 0f;
     }
 
+    /// <summary>A collider's pose within its solver body, which sits at the body's centre of mass.</summary>
+    internal static bool BodyPose(Transform child, Rigidbody rb, out Vector3 relPos, out Quaternion relRot)
+    {
+        RelativePose(child, rb.transform, out relPos, out relRot);
+        relPos -= rb.m_appliedCenterOfMass;
+        return true;
+    }
+
+    /// <summary>Moves the solver body to the new centre and its shapes the other way, so nothing moves in the world.</summary>
+    internal void CenterOfMassChanged(Rigidbody rb)
+    {
+        rb.m_appliedCenterOfMass = rb.centerOfMass;
+        m_tempColliders.Clear();
+        m_tempColliders.AddRange(rb.m_colliders);
+        for (int i = 0; i < m_tempColliders.Count; i++) RebuildCollider(m_tempColliders[i]);
+        m_tempColliders.Clear();
+        rb.m_massDirty = true;
+        var body = rb.m_body;
+        if (body == null) return;
+        var t = rb.transform;
+        body.Position = rb.SolverPosition(t.position, t.rotation).ToJ();
+        rb.m_poseVersion = ChainVersion(t, null);
+    }
+
     static bool RelativePose(Transform child, Transform body, out Vector3 relPos, out Quaternion relRot)
     {
         var inv = Quaternion.Inverse(body.rotation);
@@ -270,7 +294,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         var t = rb.transform;
         var body = rb.m_parked && Unpark(rb) ? rb.m_body! : m_world.CreateRigidBody();
         body.Tag = rb;
-        body.Position = t.position.ToJ();
+        rb.m_appliedCenterOfMass = rb.centerOfMass;
+        body.Position = rb.SolverPosition(t.position, t.rotation).ToJ();
         body.Orientation = t.rotation.ToJ();
         body.Damping = (0f, 0f);
         body.AffectedByGravity = rb.useGravity;
@@ -393,7 +418,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         var body = rb.m_body;
         if (body == null || rb.m_parked) return;
         var t = rb.transform;
-        body.Position = t.position.ToJ();
+        body.Position = rb.SolverPosition(t.position, t.rotation).ToJ();
         body.Orientation = t.rotation.ToJ();
         rb.m_prevPos = rb.m_currPos = t.position;
         rb.m_prevRot = rb.m_currRot = t.rotation;
@@ -481,7 +506,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                 {
                     // a moved child (an animated bone): re-pose its shape in place when only the pose changed
                     var ct = c.transform;
-                    if (ct.lossyScale == c.m_builtScale && RelativePose(ct, t, out var relPos, out var relRot) && c.Repose(relPos, relRot))
+                    if (ct.lossyScale == c.m_builtScale && BodyPose(ct, rb, out var relPos, out var relRot) && c.Repose(relPos, relRot))
                     {
                         c.m_poseVersion = cv;
                         var shape = c.m_shapes[0];
@@ -509,8 +534,8 @@ public sealed partial class PhysicsWorld : EngineSystem
             {
                 if (moved)
                 {
-                    var target = t.position;
                     var targetRot = t.rotation;
+                    var target = rb.SolverPosition(t.position, targetRot);
                     var delta = target - body.Position.ToV();
                     if (delta.LengthSquared() < 100f)
                     {
@@ -542,7 +567,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             {
                 if (moved)
                 {
-                    body.Position = t.position.ToJ();
+                    body.Position = rb.SolverPosition(t.position, t.rotation).ToJ();
                     body.Orientation = t.rotation.ToJ();
                     rb.m_prevPos = t.position;
                     rb.m_prevRot = t.rotation;
@@ -555,7 +580,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                     body.Velocity = Lock(vel, rb.constraints, true).ToJ();
                     if (rb.m_torque != Vector3.Zero)
                     {
-                        var w = body.AngularVelocity.ToV() + rb.ApplyInverseInertia(rb.m_torque) * dt;
+                        var w = rb.ClampAngular(body.AngularVelocity.ToV() + rb.ApplyInverseInertia(rb.m_torque) * dt);
                         body.AngularVelocity = Lock(w, rb.constraints, false).ToJ();
                     }
                     rb.m_force = rb.m_torque = Vector3.Zero;
@@ -564,8 +589,8 @@ public sealed partial class PhysicsWorld : EngineSystem
                 // drag as the solver's per-step damping: v *= 1 / (1 + drag dt)
                 var damping = (rb.drag * dt / (1f + rb.drag * dt), rb.angularDrag * dt / (1f + rb.angularDrag * dt));
                 if (body.Damping != damping) body.Damping = damping;
-                rb.m_prevPos = body.Position.ToV();
                 rb.m_prevRot = body.Orientation.ToQ();
+                rb.m_prevPos = rb.OriginPosition(body.Position.ToV(), rb.m_prevRot);
             }
             rb.m_preStepVelocity = body.Velocity.ToV();
         }
@@ -592,15 +617,15 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (rb.isKinematic)
             {
                 // land exactly on the transform's pose
-                var p = t.position;
                 var q = t.rotation;
+                var p = rb.SolverPosition(t.position, q);
                 if (body.Position.ToV() != p) body.Position = p.ToJ();
                 if (body.Orientation.ToQ() != q) body.Orientation = q.ToJ();
             }
             else if (body.IsActive)
             {
-                var p = body.Position.ToV();
                 var q = body.Orientation.ToQ();
+                var p = rb.OriginPosition(body.Position.ToV(), q);
                 rb.m_currPos = p;
                 rb.m_currRot = q;
                 t.SetPositionAndRotation(p, q);

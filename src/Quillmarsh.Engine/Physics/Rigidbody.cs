@@ -74,8 +74,41 @@ public sealed class Rigidbody : Component
         set { m_constraints = value; if (m_body != null) PhysicsWorld.ApplyConstraints(this); }
     }
 
-    /// <summary>Kept for the game's reads and writes; the solver turns bodies about their origin.</summary>
-    public Vector3 centerOfMass { get => m_centerOfMass; set => m_centerOfMass = value; }
+    /// <summary>
+    /// The point the body turns about and gravity pulls at, in the object's own space (the origin by default).
+    /// The solver's body sits there; the transform keeps its own origin.
+    /// </summary>
+    public Vector3 centerOfMass
+    {
+        get => m_centerOfMass;
+        set
+        {
+            if (m_centerOfMass == value) return;
+            m_centerOfMass = value;
+            if (m_body != null && !m_parked) PhysicsWorld.Current?.CenterOfMassChanged(this);
+        }
+    }
+
+    /// <summary>Fastest turn the game's torques and turn changes can give the body, radians per second.</summary>
+    public float maxAngularVelocity = 7f;
+
+    /// <summary>The centre of mass the solver body was placed with.</summary>
+    [NonSerialized] internal Vector3 m_appliedCenterOfMass;
+
+    /// <summary>Where the solver body sits for a transform pose.</summary>
+    internal Vector3 SolverPosition(Vector3 origin, Quaternion rot) =>
+        m_appliedCenterOfMass == Vector3.Zero ? origin : origin + Vector3.Transform(m_appliedCenterOfMass, rot);
+
+    /// <summary>Where the transform's origin is for a solver body pose.</summary>
+    internal Vector3 OriginPosition(Vector3 solver, Quaternion rot) =>
+        m_appliedCenterOfMass == Vector3.Zero ? solver : solver - Vector3.Transform(m_appliedCenterOfMass, rot);
+
+    internal Vector3 ClampAngular(Vector3 w)
+    {
+        float max = maxAngularVelocity;
+        float sqr = w.LengthSquared();
+        return sqr > max * max && sqr > 0f ? w * (max / MathF.Sqrt(sqr)) : w;
+    }
 
     public Vector3 velocity
     {
@@ -104,7 +137,7 @@ public sealed class Rigidbody : Component
     /// <summary>The body's position; setting it teleports the body and its transform.</summary>
     public Vector3 position
     {
-        get => m_body != null ? m_body.Position.ToV() : transform.position;
+        get => m_body != null ? OriginPosition(m_body.Position.ToV(), m_body.Orientation.ToQ()) : transform.position;
         set
         {
             transform.position = value;
@@ -129,7 +162,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public Vector3 worldCenterOfMass => position;
+    public Vector3 worldCenterOfMass => m_body != null ? m_body.Position.ToV() : transform.position + Vector3.Transform(m_centerOfMass, transform.rotation);
 
     /// <summary>True while the solver rests the body (a wake-up counts at once, before the next step).</summary>
     public bool IsSleeping() => m_body != null && !m_body.IsActive && !m_isKinematic && !m_wakeRequested;
@@ -168,7 +201,7 @@ public sealed class Rigidbody : Component
     {
         if (m_isKinematic) return;
         AddForce(force, mode);
-        AddTorque(Vector3.Cross(position - this.position, force), mode);
+        AddTorque(Vector3.Cross(position - worldCenterOfMass, force), mode);
     }
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -211,7 +244,7 @@ public sealed class Rigidbody : Component
     void ChangeAngular(Vector3 dw)
     {
         if (m_body == null) { m_pendingAngular += dw; return; }
-        m_body.AngularVelocity = (m_body.AngularVelocity.ToV() + dw).ToJ();
+        m_body.AngularVelocity = ClampAngular(m_body.AngularVelocity.ToV() + dw).ToJ();
     }
 
     internal Vector3 ApplyInverseInertia(Vector3 torque)

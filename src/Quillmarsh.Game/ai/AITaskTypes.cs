@@ -27,6 +27,7 @@ public static class AITaskTypes
         Add<PressedA>(); Add<PressedB>();
         MoveTaskTypes.Register();
         SenseTaskTypes.Register();
+        HousekeepingTaskTypes.Register();
     }
 
     static void Add<T>() where T : TreeTask, new() => TaskRegistry.Register<T>(typeof(T).Name);

@@ -50,5 +50,11 @@ public static class GameContent
         PropContent.Register();
         TravelPanelLayouts.Register();
         GunContent.Register();
+        MagicContent.Register();
+        HeroPanelLayout.Register();
+        PartyPanelLayouts.Register();
+        ShopContent.Register();
+        ArmedContent.Register();
+        ThrowContent.Register();
     }
 }

@@ -103,7 +103,7 @@ public class DogMagicBuff : BuffUnitBase
         }
     }
 
-    static void RefreshSkillIcons(InGamePanel panel, Character player)
+    public static void RefreshSkillIcons(InGamePanel panel, Character player)
     {
         for (int i = 0; i < InGamePanel.SkillButtonCount; i++) panel.ShowSkillButton(i, false);
         foreach (var magic in player.m_pCurrentMagicDict.Values)

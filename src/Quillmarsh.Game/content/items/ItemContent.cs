@@ -9,7 +9,7 @@ namespace Quillmarsh.Game;
 /// a collider on the item layer, a rigid body to fall when dropped, its place in the hand, the hands' grips, an aim
 /// point and scope for sighted weapons, sound sources, its icon and a controller of its own.
 /// </summary>
-public static class ItemContent
+public static partial class ItemContent
 {
     enum Shape { Box, Rifle, Pistol, Blade, Pole, Heavy, Bow, Shield, Helmet, Armour, Bag, Rounds, Medicine, Throwable, Resource }
 
@@ -25,6 +25,7 @@ public static class ItemContent
         s_meshes.Clear();
         s_controllers.Clear();
         s_blockClips = s_swingClips = s_reloadClips = null;
+        ResetConsumables();
     });
 
     /// <summary>The shield's block sounds, registered by path.</summary>
@@ -47,7 +48,8 @@ public static class ItemContent
             EEquipType.Shield => go.AddComponent<Shield>(),
             EEquipType.Bag => go.AddComponent<BagItem>(),
             EEquipType.Head or EEquipType.Arm or EEquipType.Chest or EEquipType.Foot => go.AddComponent<EquipItem>(),
-            _ => bow ? go.AddComponent<BoltWeapon>()
+            _ => OwnClass(go, initial) is { } own ? own
+                : bow ? go.AddComponent<BoltWeapon>()
                 : CommonTool.HasRootItemType(initial.m_iRootItemType, ERootItemType.Melee) ? go.AddComponent<MeleeWeapon>()
                 : go.AddComponent<Item>(),
         };
@@ -112,6 +114,7 @@ public static class ItemContent
         if (initial.m_eConsumeItemType != EItemType.None) item.m_pReloadAudioClipArray = OneClip(ref s_reloadClips, RoleActionContent.ReloadSoundPath);
         item.m_pIconSprite = AssetCache.GetItemIcon(initial.m_eAssetItemType != EItemType.None ? initial.m_eAssetItemType : initial.m_eItemType);
         item.m_bFullBodyAnimation = false;
+        DressOwnClass(go, item);
         return item;
     }
 

@@ -63,6 +63,9 @@ public static class BackPackPanelLayout
         panel.m_pTalentPoint = talent.GetComponentInChildren<Text>();
         panel.m_pShowTalentPanelButtonGo = talent.gameObject;
         talent.gameObject.SetActive(false);
+        // The panel hides the button above on every opening; this one stays, so the talents are reachable in a match.
+        var openTalent = UiBuild.Button(box.transform, "OpenTalent", Translation.Talent, new Vector2(left + 250, -top + 60), new Vector2(260, 72), 28);
+        openTalent.onClick.AddBoundListener(panel.ShowTalentPanel);
 
         var close = UiBuild.Button(box.transform, "Close", "X", new Vector2(-50, -46), new Vector2(68, 68), 32, new Vector2(1, 1));
         close.onClick.AddBoundListener(panel.OnClose);

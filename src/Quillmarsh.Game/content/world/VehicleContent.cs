@@ -63,7 +63,10 @@ public static class VehicleContent
     }
 
     /// <summary>The free vehicle a role can take: drives on four wheels a side.</summary>
-    public static void BuildDrivenVehicle(GameObject root, EVehicleType type)
+    public static void BuildDrivenVehicle(GameObject root, EVehicleType type) => BuildDrivenVehicle<Vehicle>(root, type);
+
+    /// <summary>As above, with the vehicle class of the kind.</summary>
+    public static T BuildDrivenVehicle<T>(GameObject root, EVehicleType type) where T : Vehicle
     {
         root.name = type.ToString();
         root.layer = LayerMask.NameToLayer("Vehicle");
@@ -75,7 +78,7 @@ public static class VehicleContent
         hull.center = new Vector3(0f, 1.1f, 0f);
         hull.size = new Vector3(2.6f, 1.2f, 4.6f);
         root.AddComponent<NavMeshAgent>();
-        var vehicle = root.AddComponent<Vehicle>();
+        var vehicle = root.AddComponent<T>();
         vehicle.m_eVehicleType = type;
         var t = root.transform;
         var olive = new Color(0.35f, 0.42f, 0.28f);
@@ -124,6 +127,7 @@ public static class VehicleContent
         var seat = seatGo.AddComponent<Seat>();
         seat.m_pVehicle = vehicle;
         vehicle.m_pSeat = new[] { seat };
+        return vehicle;
     }
 
     /// <summary>Springs that carry an eighth of the heavy body each.</summary>

@@ -54,18 +54,6 @@ public sealed partial class AdRewardManager : SingletonComponent<AdRewardManager
     /// <summary>True while a rewarded video's ten minutes without adverts run.</summary>
     public bool IsNoAdPeriod => m_fRewardedNoAdTime > GameManager.m_fRealtimeSinceStartup;
 
-    /// <summary>
-    /// The lobby's start: no reward is pending any more, the layout editor is closed, and the server
-    /// configuration's one-frame wait runs on the lobby.
-    /// </summary>
-    public static void OnLobbyStart(Behaviour lobby)
-    {
-        if (Instance != null) Instance.m_eRewardType = ERewardType.None;
-        GameSettings.m_bCustomInputEditing = false;
-        var config = ServerConfiguration.Instance;
-        if (config != null) lobby.StartRoutine(config.WaitOneFrame());
-    }
-
     // ---- requests ----
 
     public void RequestRewardAD(ERewardType type, bool always) => RequestRewardAD(type, always, null);

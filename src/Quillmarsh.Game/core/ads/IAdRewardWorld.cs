@@ -34,18 +34,38 @@ public interface IAdRewardPlayer
     float MaxHealth { get; }
 }
 
-/// <summary>The lobby and the game manager as they are now; no panel and no match yet.</summary>
+/// <summary>The lobby, its hero, daily sign and level select panels, the game manager and the running match, as the rewards reach them.</summary>
 public class DefaultAdRewardWorld : IAdRewardWorld
 {
     public static readonly DefaultAdRewardWorld Instance = new();
 
     public virtual bool IsLobbyPresent => Lobby.Instance != null;
     public virtual void ShowPopMessage(string text) => GameUi.ShowPopMessage(text);
-    public virtual void OnTrialCharacterReward() { }
-    public virtual bool HideLevelSelectAdvertUnlock() => false;
+    public virtual void OnTrialCharacterReward()
+    {
+        var lobby = Lobby.Instance;
+        if (lobby != null) lobby.OnADCharaceterCallback();
+    }
+    public virtual bool HideLevelSelectAdvertUnlock()
+    {
+        var ui = UIManager.Instance;
+        var panel = ui != null ? ui.GetActiveUIBase<LevelSelectPanel>(EPanelType.LevelSelectPanel) : null;
+        if (panel == null) return false;
+        if (panel.m_pAdUnLockLevelGo != null) panel.m_pAdUnLockLevelGo.SetActive(false);
+        return true;
+    }
     public virtual string SceneNameForShow => GameManager.Instance is var gm && gm != null ? gm.m_sSceneNameForShow ?? "" : "";
-    public virtual void OnHeroRewardAdded() { }
-    public virtual void CloseDailySignPanel() { }
+    public virtual void OnHeroRewardAdded()
+    {
+        var ui = UIManager.Instance;
+        var panel = ui != null ? ui.GetActiveUIBase<HeroPanel>(EPanelType.HeroPanel) : null;
+        if (panel != null) panel.BuyHeroCallBack();
+    }
+    public virtual void CloseDailySignPanel()
+    {
+        var ui = UIManager.Instance;
+        if (ui != null) ui.CloseActiveUIBase(EPanelType.DailySignPanel);
+    }
     public virtual bool HasMatch => Match.Instance != null;
     public virtual IAdRewardPlayer? FindMatchPlayer()
     {
@@ -63,5 +83,9 @@ public class DefaultAdRewardWorld : IAdRewardWorld
         var match = Match.Instance;
         if (match != null && match.m_pPlayer != null) match.m_pPlayer.ReloadDefaultItems();
     }
-    public virtual void OnLobbyNewItemReward() { }
+    public virtual void OnLobbyNewItemReward()
+    {
+        var lobby = Lobby.Instance;
+        if (lobby != null) lobby.OnADNewItemCallback();
+    }
 }

@@ -44,5 +44,8 @@ public class TownPersist : IJsonOnDeserialized
         return null;
     }
 
+    /// <summary>The guard record with the id, or none.</summary>
+    public CharacterPersist? FindGarrisonPersist(int id) => FindCharacterPersist(id);
+
     void IJsonOnDeserialized.OnDeserialized() => CharacterPersistList.RemoveAll(static c => c is null);
 }

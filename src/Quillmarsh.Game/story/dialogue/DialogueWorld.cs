@@ -61,7 +61,8 @@ public class DialogueWorld
 
     // ---- panels the commands open ----
 
-    public virtual void ShowShopPanel(Role role) => NotYet("shop");
+    /// <summary>The vendor's own shop beside the depository.</summary>
+    public virtual void ShowShopPanel(Role role) => ShopPanel.ShowShopPanel(role, false);
 
     /// <summary>The crafting panel on the talking character's recipes.</summary>
     public virtual void ShowWorkTablePanel(Role role) => WorkTablePanel.ShowWorkTablePanel(role, false);

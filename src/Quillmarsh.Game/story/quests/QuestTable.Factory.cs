@@ -80,7 +80,7 @@ public sealed partial class QuestTable
         Deliver(Q.FactoryQuest24, Q.FactoryQuest25, Stacks((Bone, 100), (Diamond, 200), (Leather, 500), (TitaniumBullion, 1000)),
             Battery, Anvil_Yellow, SawBench_Yellow);
         Deliver(Q.FactoryQuest25, Q.FactoryQuest26, Stacks((Nail, 50), (Tape, 100), (Rope, 500), (Candle, 500)),
-            KryptonBullion, Gear, SleepBag, Furnace_Yellow);
+            KryptonBullion, Gear, EItemType.SleepBag, Furnace_Yellow);
 
         // The end of the chain for now: no condition, so it stays running.
         _ = new Quest(Q.FactoryQuest26)

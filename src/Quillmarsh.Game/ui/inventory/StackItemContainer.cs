@@ -129,6 +129,13 @@ public class StackItemContainer : ScrollViewUIBase
         base.DisablePanel();
         var ui = UIManager.Instance;
         if (ui == null) return;
+        // A backpack opened through the partner choice returns to the shop, depository or work table it came from.
+        // Only the backpack itself takes that way: the depository closing along with it must not reopen itself.
+        if (m_eUIType == EPanelType.BackPackPanel)
+        {
+            var choose = ui.GetUIBase<ChoosePartnerPanel>(EPanelType.ChoosePartnerPanel);
+            if (choose != null && choose.TakeWayBack()) return;
+        }
         ui.ActiveInGamePanel(true);
         ui.ActiveLobbyPanel(true);
         ui.ActiveMinimap(true);

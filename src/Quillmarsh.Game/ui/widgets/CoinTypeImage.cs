@@ -15,9 +15,15 @@ public sealed class CoinTypeImage : Behaviour
     public Vector2 m_vCoinOrADSize;
     public EUnlockWay m_eBaseType;
 
-    public override void Awake()
+    public override void Awake() => KeepDefaultSize();
+
+    /// <summary>
+    /// The size as made, kept once: a picture in a hidden button may be given its kind before it wakes, and
+    /// must not take the size it was given for coin-or-advert as its own.
+    /// </summary>
+    void KeepDefaultSize()
     {
-        if (m_pImage != null) m_vDefaultSize = m_pImage.rectTransform.sizeDelta;
+        if (m_pImage != null && m_vDefaultSize == Vector2.Zero) m_vDefaultSize = m_pImage.rectTransform.sizeDelta;
     }
 
     public EUnlockWay BaseType
@@ -27,6 +33,7 @@ public sealed class CoinTypeImage : Behaviour
             if (value == m_eBaseType) return;
             m_eBaseType = value;
             if (m_pImage == null) return;
+            KeepDefaultSize();
             switch (value)
             {
                 case EUnlockWay.AD:

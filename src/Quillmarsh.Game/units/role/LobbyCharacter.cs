@@ -41,7 +41,7 @@ public sealed class LobbyCharacter
     /// on, worn or held, without removing what the hands already hold; otherwise the record's own item goes
     /// into a hand. The model's role is switched off: a display only plays its animations.
     /// </summary>
-    public Role? Place(ECharacterType chosen, IReadOnlyList<EItemType>? items, IReadOnlyList<bool>? worn)
+    public Role? Place(ECharacterType chosen, IReadOnlyList<EItemType>? items, IReadOnlyList<bool>? worn, bool useAnimations = false)
     {
         var kind = ShownCharacterType(chosen);
         var asset = AssetCache.Load<GameObject>(AssetPathTool.GetCharacterTypePath(kind));
@@ -70,13 +70,13 @@ public sealed class LobbyCharacter
                 if (item == EItemType.None || !StaticInfo.Instance.m_pItemInitialData.TryGetValue(item, out var initial)) continue;
                 bool wear = worn != null && i < worn.Count && worn[i];
                 if (wear && !CommonTool.CanEquipShield(initial, null, definition, null, false)) continue;
-                Dress(role, item, wear, keepHeld: true);
+                Dress(role, item, wear, keepHeld: true, useAnimations);
             }
         }
         else
         {
             var own = OwnItemType();
-            if (own != EItemType.None) Dress(role, own, wear: false, keepHeld: false);
+            if (own != EItemType.None) Dress(role, own, wear: false, keepHeld: false, useAnimations);
         }
 
         role.enabled = false;
@@ -85,13 +85,13 @@ public sealed class LobbyCharacter
         return role;
     }
 
-    static void Dress(Role role, EItemType item, bool wear, bool keepHeld)
+    static void Dress(Role role, EItemType item, bool wear, bool keepHeld, bool useAnimations)
     {
         role.m_eSimpleLoadItem = item;
         role.m_bSimpleLoadItem = !wear;
         role.m_bSimpleEquipItem = wear;
         role.m_bSimpleBackPackItem = false;
         role.m_bDontDestorySimpleLoadItem = keepHeld;
-        role.SimpleLoadOrEquipOrBackPackItem(false);
+        role.SimpleLoadOrEquipOrBackPackItem(useAnimations);
     }
 }

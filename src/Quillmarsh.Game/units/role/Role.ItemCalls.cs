@@ -1,13 +1,13 @@
 namespace Quillmarsh.Game;
 
-/// <summary>What the role's actions need of item kinds that have no class of their own yet.</summary>
+/// <summary>What the role's actions need of item kinds they do not know themselves.</summary>
 public partial class Role
 {
     public delegate void MedicineUseHandler(Role role, Item item, bool onSelf);
 
     /// <summary>
     /// Applies a medicine when the use clip reaches its moment: to the role itself (on-self) or to the mate it
-    /// aims at. Consumables carry no effect of their own yet; none leaves the use without effect.
+    /// aims at. Medicines install it when their kind loads; a check scene may put its own in place to watch uses.
     /// </summary>
     public static MedicineUseHandler? MedicineUseHook;
 

@@ -22,27 +22,6 @@ static class SkillUnitPlace
     }
 }
 
-public partial class Propulsion : PoolUnitBase
-{
-    public Character? m_pCaster;
-    public Magic? m_pMagic;
-    public ETeam m_eCasterTeam;
-
-    public void CastDamage(Character caster)
-    {
-        m_pCaster = caster;
-        m_pMagic = null;
-        m_eCasterTeam = caster.m_eTeam;
-        SkillUnitPlace.At(this, caster.LocalPosCache);
-    }
-
-    public override void OnPush()
-    {
-        m_pCaster = null;
-        m_pMagic = null;
-    }
-}
-
 /// <summary>Marks its caster while it lives, so a second cast only restarts the cool-down.</summary>
 public partial class Nothingness : PoolUnitBase
 {

@@ -151,6 +151,17 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_segment_that_ends_on_a_surface_meets_it_so_a_step_landing_there_does_not_pass_through()
+    {
+        using var w = new World();
+        w.Load("s", Build);
+        // the prop's top is at 4: one step ends on it, the next would start inside and see nothing
+        Assert.True(Physics.Linecast(new Vector3(0, 4.5f, 0), new Vector3(0, 4f, 0), out var landed, 1 << Prop));
+        Assert.Equal(4f, landed.point.Y, 3);
+        Assert.False(Physics.Linecast(new Vector3(0, 4.5f, 0), new Vector3(0, 4.01f, 0), 1 << Prop));
+    }
+
+    [Fact]
     public void RaycastAll_and_the_buffer_variant_list_each_collider_once_nearest_first()
     {
         using var w = new World();

@@ -37,7 +37,7 @@ public class AssetPathContentTests
         }
         world.Step(3);
         Assert.All(spawned, go => Assert.True(go.activeInHierarchy));
-        Assert.IsType<RectTransform>(spawned.First(go => go.GetComponent<AssetPlaceholder>()?.m_sPath == "UI/ShopPanel").transform);
+        Assert.IsType<RectTransform>(spawned.First(go => go.GetComponent<TalentPanel>() != null).transform);
 
         var friction = Resources.Load<PhysicsMaterial>(AssetContent.GroundFrictionPath)!;
         Assert.Equal((0.05f, 0.5f), (friction.dynamicFriction, friction.staticFriction));

@@ -40,7 +40,7 @@ public class BackKeyTests
     {
         using var world = new World();
         OpenLobby(world);
-        FlowTestSupport.Press(world, KeyCode.Alpha1);
+        FlowTestSupport.StartLevel("Skyscraper_300");
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == "Skyscraper_300", 600));
         world.Step();
         FlowTestSupport.Press(world, KeyCode.Escape);

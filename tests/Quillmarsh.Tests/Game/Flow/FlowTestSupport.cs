@@ -61,4 +61,11 @@ public static class FlowTestSupport
     }
 
     public static string ActiveScene => SceneManager.GetActiveScene().name;
+
+    /// <summary>The level select's choice, then the lobby's start button.</summary>
+    public static void StartLevel(string level)
+    {
+        GameManager.Instance!.m_sSceneNameForShow = level;
+        Lobby.Instance!.StartMatch();
+    }
 }

@@ -90,7 +90,7 @@ public class SceneFlowTests
         Assert.False(manager.VirtualCursorLock);
 
         world.Step();
-        FlowTestSupport.Press(world, KeyCode.Alpha2);
+        FlowTestSupport.StartLevel("Wasteland_301");
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.WorldSceneName, 10));
         world.Step();
         Assert.Equal(Translation.Loading, WorldManager.Instance!.m_pWaintingText!.text);
@@ -117,16 +117,18 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void A_lobby_button_opens_its_level_through_the_world_scene()
+    public void The_start_button_opens_the_chosen_level_through_the_world_scene()
     {
         using var world = new World();
         GameContent.Register();
-        // the terms were accepted on an earlier start
+        // the terms were accepted on an earlier start, and every sign-in day is taken: the lobby's controls are open
         Prefs.SetInt(PrivacyPolicyPanel.PrivacyPolicyKey, 1);
+        Prefs.SetString(DailySignPanel.KeyOfDay(9), DailySignPanel.SignedMark);
         SceneManager.LoadScene(0);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.LobbySceneName, 10));
         world.Step();
-        // The middle button along the bottom (window pixels, bottom-left origin).
+        GameManager.Instance!.m_sSceneNameForShow = "Skyscraper_300";
+        // START, in the middle along the bottom (window pixels, bottom-left origin).
         world.Host.Input.SetMouse(new System.Numerics.Vector2(640, 110 * 2 / 3f));
         world.Step();
         world.Host.Input.SetMouseButton(0, true);
@@ -255,7 +257,7 @@ public class SceneFlowTests
             manager.m_eLevelSelectTeamBMagicAC, manager.m_eLevelSelectPrimaryItemTypeTeamA));
         Assert.False(manager.VirtualCursorLock);
 
-        Lobby.Instance!.ConfirmMatch();
+        Lobby.Instance!.Confirm();
         Assert.Empty(manager.m_pPlayedSceneNameHashSet);
         Assert.True(world.Host.StepUntil(() => FlowTestSupport.ActiveScene == GameContent.WorldSceneName, 10));
     }

@@ -18,6 +18,8 @@ public class InterfaceCheckPanelTests : IDisposable
         Translation.m_eSystemLanguage = ELanguage.English;
         DefinitionTables.Build();
         GameContent.Register();
+        // Every sign-in day taken: the daily rewards would cover the lobby's buttons.
+        Prefs.SetString(DailySignPanel.KeyOfDay(9), DailySignPanel.SignedMark);
         SceneManager.LoadScene(GameContent.LobbySceneName);
         world.Step(2);
         GameObject.Find("Interface check button")!.GetComponent<Button>()!.onClick.Invoke();

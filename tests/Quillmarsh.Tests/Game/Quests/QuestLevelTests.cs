@@ -27,11 +27,11 @@ public class QuestLevelTests
             Assert.True(world.Host.StepUntil(() => SceneManager.GetActiveScene().name == GameContent.LobbySceneName, 30));
             Assert.Equal(237, QuestManager.Instance!.m_pAllQuestDict.Count);
             world.Step();
-            world.Host.Input.SetKey(KeyCode.Alpha1, true);
-            world.Step();
-            world.Host.Input.SetKey(KeyCode.Alpha1, false);
+            Flow.FlowTestSupport.StartLevel(nameof(ESceneName.Skyscraper_300));
             Assert.True(world.Host.StepUntil(() => SceneManager.GetActiveScene().name == nameof(ESceneName.Skyscraper_300), 600));
             world.Step(2);
+            // the level's free tank is armed: a rival may take it and turn the idle player's wave into a fight; the chain is what is watched here
+            foreach (var generator in EngineObject.FindObjectsOfType<VehicleGenerator>()) generator.enabled = false;
 
             Assert.Equal("Wave 1 39s", Line());
             var log = QuestManager.Instance.m_pPlayerQuestList;

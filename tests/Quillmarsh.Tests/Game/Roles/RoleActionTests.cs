@@ -371,7 +371,7 @@ public class RoleActionTests
         role.ReceiverAnimEvent(Role.CastCode);
         var first = role.m_pCurrentMagic!.m_pMagicUnitList.ToList();
         Assert.Equal(2, first.Count);
-        Assert.Equal(first[1], ((Portal)first[0]).m_pPartner);
+        Assert.Equal(first[1], ((Portal)first[0]).m_pPartnerPortal);
         role.ReceiverAnimEvent(Role.CastCode);
         Assert.Equal(2, Active<Portal>());
         Assert.Equal(2, role.m_pCurrentMagic.m_pMagicUnitList.Count);
