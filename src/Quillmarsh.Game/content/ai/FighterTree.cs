@@ -21,9 +21,11 @@ static class FighterTuning
     public const float AimHesitate = 0.6f;
     /// <summary>A free mount this near is worth taking for a rival this far.</summary>
     public const float MountReach = 8f, MountHand = 1.8f, RideFrom = 15f;
+    /// <summary>A rider gets off for a rival this close.</summary>
+    public const float Dismount = 4f;
     /// <summary>Weights of the swings: tap, tap in a drawn direction, held, circle and tap.</summary>
     public static readonly int[] Swings = [4, 3, 2, 2];
-    /// <summary>Weights of the shots: single, burst.</summary>
+    /// <summary>Weights of the shots: a short pull, a burst.</summary>
     public static readonly int[] Shots = [3, 2];
     /// <summary>The skill groups a fighter tries, in order, when its skills allow.</summary>
     public static readonly EMagicType[] Skills = [EMagicType.HealSelf, EMagicType.EnergyShield, EMagicType.SkillFlashbang, EMagicType.MeteoriteFall];
@@ -40,15 +42,23 @@ static class FighterTree
 {
     public static TreeSpec Build() => new(Sel(
         SquadOrders.Branch(FighterTuning.Squad, StrikeInPlace),
+        Riding(),
         SelfCare.Branch(FighterTuning.HealBelow),
         ArmUp(),
         Mount(),
         Seq(RivalWithin(0f, FighterTuning.Sight), Sel(Skills(), Seq(HoldingGun(), Gunfight()), Melee())),
+        MatchModes.Branch(),
         Roam.Branch(FighterTuning.Squad.FollowFar)));
+
+    /// <summary>In the saddle or at the wheel: off the mount for a rival close by, else drive at the rival, else slow down.</summary>
+    static TaskSpec Riding() => Seq(Of<IsDrive>(), Sel(
+        Seq(Of<IsDriveAnimalDrivable>(), RivalWithin(0f, FighterTuning.Dismount), Of<TouchDownJ>(), Wait(0.5f)),
+        Seq(RivalWithin(0f, FighterTuning.Sight), Walk<MoveToNearestCharacter>(0.5f, 1f), LookAtRival(), Either(Of<Acceleration>())),
+        Seq(Roam.Branch(FighterTuning.Squad.FollowFar), Either(Of<Deceleration>()))));
 
     /// <summary>What a fighter does without leaving its place: a swing at a rival in reach, or a shot at one in the band.</summary>
     static TaskSpec StrikeInPlace() => Sel(
-        Seq(HoldingGun(), Sel(Reloading(), Seq(RivalWithin(0f, FighterTuning.BandFar), InView(), ClearLine(), Tap(0.4f)))),
+        Seq(HoldingGun(), Sel(Reloading(), Seq(RivalWithin(0f, FighterTuning.BandFar), InView(), ClearLine(), HoldA(0.3f, 0.6f, 0.4f)))),
         Seq(InReach(), InView(), ClearLine(), Tap(0.5f)));
 
     static TaskSpec Reloading() => Seq(Of<IsMagAmmoUseUp>(), Not(Of<IsBackPackAmmoUseUp>()), Reload(1.2f));
@@ -79,8 +89,8 @@ static class FighterTree
         Reloading(),
         Seq(RivalWithin(0f, FighterTuning.BandNear), WalkAt<MoveToNearestCharacter>(0.4f, 0.8f, 180f, 30f), LookAtRival()),
         Seq(RivalWithin(FighterTuning.BandFar, FighterTuning.Sight), WalkAt<MoveToNearestCharacter>(0.4f, 0.8f, 0f, 15f), LookAtRival()),
-        Seq(InView(), ClearLine(), LookAtRival(), Hesitate(FighterTuning.AimHesitate),
-            HeldPick(2f, 4f, FighterTuning.Shots, Tap(0.5f), HoldA(0.6f, 1.4f, 0.5f))),
+        Seq(InView(), ClearLine(), StayPut(0.2f, 0.4f), LookAtRival(), Hesitate(FighterTuning.AimHesitate),
+            HeldPick(2f, 4f, FighterTuning.Shots, HoldA(0.2f, 0.4f, 0.5f), HoldA(0.8f, 1.6f, 0.5f))),
         // the line is blocked or the rival hidden: hold fire and step aside
         Seq(WalkAt<MoveToNearestCharacter>(0.5f, 1f, 80f, 20f), LookAtRival()));
 
@@ -121,6 +131,23 @@ static class SelfCare
         Seq(HoldingGun(), Root<IsRootItemTypeCountIsZero>(ERootItemType.Ammo), Band<IsDistanceFromPrimaryAmmo>(0f, FetchReach),
             Walk<MoveToNearestPrimaryAmmo>(0.5f, 1f), LookAhead()),
         Seq(Root<IsRootItemTypeCountIsZero>(ERootItemType.Medicine), Lying(ERootItemType.Medicine, FetchReach * 0.6f), WalkTo(ERootItemType.Medicine)));
+}
+
+/// <summary>
+/// What a match kind asks of a role with no rival about: to the rivals' flag, or to the unit the team
+/// defends. The branch runs only in this game's trees; the game-name test switches it off otherwise.
+/// </summary>
+static class MatchModes
+{
+    public const float FlagCalm = 20f;
+
+    public static TaskSpec Branch() => Seq(
+        Of<IsGameName>().Set("m_sGameName", IsGameName.ThisGame).Set("m_pRootTask", new TaskRef("match modes")),
+        Sel(
+            Seq(Mode(EMatchType.Flag), Not(RivalWithin(0f, FlagCalm)), Walk<MoveToFlagPos>(0.8f, 1.5f), LookAhead()),
+            Seq(Mode(EMatchType.Defend), Of<IsHaveDefendUnit>(), Walk<MoveToNearestDefendUnit>(0.8f, 1.5f), LookAhead())).Id("match modes"));
+
+    static TaskSpec Mode(EMatchType kind) => Of<IsMatchConditionFinish>().Set("m_sMatchConditionFinish", kind.ToString());
 }
 
 /// <summary>Nothing to fight: back to the leader, or a stroll now and then, or a moment's rest.</summary>

@@ -45,6 +45,7 @@ static class RangeTree
             Seq(RivalWithin(RangeTuning.ShotReach, RangeTuning.Sight), WalkAt<MoveToNearestCharacter>(0.5f, 1f, 0f, 15f), LookAtRival()),
             Shoot(),
             Seq(WalkAt<MoveToNearestCharacter>(0.5f, 1f, 75f, 25f), LookAtRival()))),
+        MatchModes.Branch(),
         Roam.Branch(RangeTuning.Squad.FollowFar)));
 
     static TaskSpec Reloading() => Seq(Of<IsMagAmmoUseUp>(), Not(Of<IsBackPackAmmoUseUp>()), Reload(1.2f));

@@ -21,7 +21,7 @@ static class SuicideTuning
 static class SuicideTree
 {
     public static TreeSpec Build() => new(Seq(
-        Of<FocusToMoveDir>().Set("m_fMinRandomDurationTime", 0.1f).Set("m_fMaxRandomDurationTime", 0.1f),
+        LookAhead(),
         Sel(
             Seq(MateWithin(0f, SuicideTuning.MateReach),
                 WalkAt<MoveToNearestCharacter>(SuicideTuning.WalkMin, SuicideTuning.WalkMax, 180f, 15f).Set("Mate", true)),

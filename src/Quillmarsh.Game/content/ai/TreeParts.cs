@@ -44,7 +44,6 @@ static class TreeParts
     public static TaskSpec RivalWithin(float from, float to) => Band<IsDistanceFromNearestCharacter>(from, to);
     public static TaskSpec MateWithin(float from, float to) => RivalWithin(from, to).Set("Mate", true);
     public static TaskSpec LeaderWithin(float from, float to) => Band<IsDistanceFromLeader>(from, to);
-    public static TaskSpec Ordered(ECommandType order) => Of<IsCommand>().Set("m_eCommand", order.ToString());
     public static TaskSpec Root<T>(ERootItemType kind) where T : TreeTask => Of<T>().Set("m_eRootItemType", kind.ToString());
     public static TaskSpec Holding(params string[] kinds) => Of<IsActiveItemRootTypeIn>().Set("m_pRootItemTypeList", kinds);
     public static TaskSpec HoldingGun() => Holding(nameof(ERootItemType.Primary), nameof(ERootItemType.Secondary));
@@ -58,10 +57,14 @@ static class TreeParts
     public static TaskSpec Walk<T>(float min, float max) where T : TreeTask => Of<T>().Set("MinRandomDurationTime", min).Set("MaxRandomDurationTime", max);
     public static TaskSpec WalkAt<T>(float min, float max, float angle, float shake) where T : TreeTask =>
         Walk<T>(min, max).Set("Angle", angle).Set("ShakeAngle", shake);
-    public static TaskSpec LookAhead() => Of<FocusToMoveDir>();
+    // A look only hands the role its aim computation, which stays in force after the task ends: a glance is enough.
+    public static TaskSpec Look<T>() where T : TreeTask => Of<T>().Set("m_fMinRandomDurationTime", 0.05f).Set("m_fMaxRandomDurationTime", 0.15f);
+    public static TaskSpec LookAhead() => Look<FocusToMoveDir>();
 
-    /// <summary>Looks at whoever last hurt it, else at the nearest rival.</summary>
-    public static TaskSpec LookAtRival() => Sel(Of<FocusToHostility>().Set("m_eRelationType", nameof(ERelationType.Rival)), Of<FocusToNearestCharacter>());
+    /// <summary>Looks at the rival who last hurt it while that one lives, else at the nearest rival.</summary>
+    public static TaskSpec LookAtRival() => Sel(
+        Seq(Of<IsHaveHostility>().Set("m_eRelationType", nameof(ERelationType.Rival)), Look<FocusToHostility>().Set("m_eRelationType", nameof(ERelationType.Rival))),
+        Look<FocusToNearestCharacter>());
 
     /// <summary>Stays where it stands: the destination is its own place.</summary>
     public static TaskSpec StayPut(float min, float max) => Walk<MoveToDir>(min, max);

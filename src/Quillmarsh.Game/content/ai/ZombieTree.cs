@@ -29,8 +29,8 @@ static class ZombieTree
     public static TreeSpec Build() => new(Sel(
         SquadOrders.Branch(ZombieTuning.Squad, ClawInPlace),
         Seq(InReach(), LookAtRival(), HeldPick(2f, 5f, ZombieTuning.Claws, Tap(0.9f), HoldA(0.3f, 0.8f, 0.8f))),
-        Seq(Hit(ZombieTuning.HitWindow), Walk<MoveToHostility>(0.6f, 1.2f).Set("m_eRelationType", nameof(ERelationType.Rival)),
-            Of<FocusToHostility>().Set("m_eRelationType", nameof(ERelationType.Rival))),
+        Seq(Hit(ZombieTuning.HitWindow), Of<IsHaveHostility>().Set("m_eRelationType", nameof(ERelationType.Rival)), Walk<MoveToHostility>(0.6f, 1.2f).Set("m_eRelationType", nameof(ERelationType.Rival)),
+            Look<FocusToHostility>().Set("m_eRelationType", nameof(ERelationType.Rival))),
         Seq(RivalWithin(0f, ZombieTuning.Sight), Sel(
             Seq(Level(ZombieTuning.ScreamLevel), SkilledChance(0.15f, 6f, 12f), Of<TouchDownN>(), Wait(1f)),
             Seq(Walk<MoveToNearestCharacter>(0.5f, 1f), LookAtRival()))),
