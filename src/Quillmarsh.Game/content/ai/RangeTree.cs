@@ -21,8 +21,8 @@ static class RangeTuning
     public const float CoverLevel = 0.4f, AdvantageLevel = 0.6f;
     /// <summary>How long a beginner hesitates before a shot.</summary>
     public const float AimHesitate = 0.8f;
-    /// <summary>Weights of the shots: a quick loose, a full draw, a crouched shot.</summary>
-    public static readonly int[] Shots = [2, 4, 1];
+    /// <summary>Weights of the shots: a quick loose, a full draw.</summary>
+    public static readonly int[] Shots = [2, 4];
 }
 
 /// <summary>
@@ -68,6 +68,5 @@ static class RangeTree
     static TaskSpec Shoot() => Seq(RivalWithin(0f, RangeTuning.ShotReach), InView(), ClearLine(), StayPut(0.2f, 0.4f), LookAtRival(), Hesitate(RangeTuning.AimHesitate),
         HeldPick(3f, 6f, RangeTuning.Shots,
             Tap(0.7f),
-            HoldA(0.8f, 1.8f, 0.5f),
-            Seq(Level(RangeTuning.CoverLevel), Of<TouchDownE>(), HoldA(0.8f, 1.5f, 0.3f), Of<TouchDownE>(), Wait(0.4f))));
+            HoldA(0.8f, 1.8f, 0.5f)));
 }
