@@ -57,7 +57,7 @@ static class RangeTree
         Seq(Level(RangeTuning.CoverLevel), Band<IsDistanceFromCoverPoint>(0f, RangeTuning.CoverReach), Walk<MoveToNearestCharacterFarthestCoverPoint>(0.6f, 1.2f), LookAtRival()),
         Seq(WalkAt<MoveToNearestCharacter>(0.5f, 1f, 180f, 35f), LookAtRival())));
 
-    /// <summary>Hit a moment ago with cover near: get behind it, crouched, and look out for who shot.</summary>
+    /// <summary>Hit a moment ago with cover near: get behind it and look out for who shot.</summary>
     static TaskSpec TakeCover() => Seq(Hit(RangeTuning.HitWindow), Level(RangeTuning.CoverLevel),
         Band<IsDistanceFromCoverPoint>(0.8f, RangeTuning.CoverReach), Walk<MoveToCoverPoint>(0.8f, 1.5f), LookAtRival());
 
