@@ -167,4 +167,45 @@ public class TreeScenarioTests
         Assert.True(a.FirstSeen["gone"] >= 60 * SuicideTuning.WalkMin, $"gone at frame {a.FirstSeen["gone"]}");
         Assert.False(hero.m_bIsVisable);
     }
+
+    /// <summary>Blocking a rival's charged attack is for skilled fighters: below the guard level a fighter only swings.</summary>
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(0.78f, true)]
+    [InlineData(1f, true)]
+    public void Only_a_skilled_fighter_blocks_a_rival_whose_attack_is_under_way(float level, bool blocks)
+    {
+        using var a = new TreeArena(29);
+        var rival = a.Dummy(CharacterContent.HeroKind, -4, ETeam.TeamA, new Vector3(0, 0, 1.2f));
+        var fighter = a.Add(CharacterContent.FighterKind, 31001, ETeam.TeamB, Vector3.Zero, Character.FighterTreePath);
+        TreeArena.Arm(fighter, 0, (EItemType.Knife, 1), (EItemType.None, 0));
+        fighter.m_fAILevel = level;
+        a.Watch("blocks", () => fighter.m_bPressB);
+        a.Watch("swings", () => fighter.m_eChargeState != EChargeState.End);
+        // the rival's swing is always under way
+        a.Run(60 * 12, () => rival.m_eChargeState = EChargeState.Charging, until: () => false);
+        Assert.Equal(blocks, a.FirstSeen.ContainsKey("blocks"));
+        if (!blocks) Assert.True(a.FirstSeen.ContainsKey("swings"), "a fighter that does not block still swings");
+    }
+
+    [Fact]
+    public void A_creature_hit_from_beyond_its_nose_turns_on_the_one_who_hit_it_and_wanders_otherwise()
+    {
+        using var a = new TreeArena(37);
+        var shooter = a.Dummy(CharacterContent.HeroKind, -4, ETeam.TeamA, new Vector3(0, 0, ZombieTuning.Sight + 8f));
+        var creature = a.Add(CharacterContent.CreatureKind, 31001, ETeam.TeamB, Vector3.Zero, Character.ZombieTreePath);
+        // nobody within its nose: it strolls, never toward the shooter in particular
+        a.Run(60 * 4, until: () => false);
+        Assert.True(Vector3.Distance(creature.m_vAIDestination, shooter.LocalPosCache) > 5f);
+        float before = TreeArena.Flat(creature, shooter);
+        a.Watch("turns on the shooter", () => Vector3.Distance(creature.m_vAIDestination, shooter.LocalPosCache) < 1f);
+        a.Watch("closes in", () => TreeArena.Flat(creature, shooter) < before - 4f);
+        a.Run(60 * 10, () =>
+        {
+            // hit again and again from afar
+            creature.m_pRivalHostility = shooter;
+            creature.m_fBeAttackedTime = GameManager.m_fTime;
+        });
+        a.AssertOrder("turns on the shooter", "closes in");
+    }
 }
