@@ -3,7 +3,7 @@ using Quillmarsh.Engine.BehaviorTrees;
 namespace Quillmarsh.Game;
 
 /// <summary>
-/// The small pieces every tree is written with: composites, gates on chance and AI level, walks and looks,
+/// The building blocks every tree is written with: composites, gates on chance and AI level, walks and looks,
 /// presses. A walk runs for its drawn time and leaves its destination in force, so a branch reads as
 /// "go there, look there, then press".
 /// </summary>
