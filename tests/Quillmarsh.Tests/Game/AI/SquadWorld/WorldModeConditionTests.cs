@@ -56,6 +56,21 @@ public class WorldModeConditionTests
         Assert.Empty(Mark.Runs);
     }
 
+    [Fact]
+    public void A_gate_that_switches_off_the_whole_tree_leaves_it_nothing_to_run()
+    {
+        using var w = new AIWorld();
+        var role = Stand(w, -3, Vector3.Zero);
+        var tree = w.Run(role, new TreeSpec(Named("Selector").Id("root").Add(
+            Named(nameof(IsGameName)).Set("m_sGameName", "Elsewhere").Set("m_pRootTask", new TaskRef("root")),
+            AIWorld.M("after"))));
+        Assert.True(tree.RootTask!.disabled);
+        tree.Tick();
+        tree.Tick();
+        Assert.Empty(Mark.Runs);
+        Assert.False(tree.RootTask.IsRunning);
+    }
+
     [Theory]
     [InlineData(new int[0], 0, false)]
     [InlineData(new int[0], 3, false)]
