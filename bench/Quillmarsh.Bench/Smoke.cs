@@ -39,7 +39,9 @@ public static class Smoke
         failures += Frame("AI move and focus computations of 300 roles on their phases", () => { var b = new AITaskBenchmark(); b.Setup(); return (b.Computations, b.Cleanup); });
         failures += Frame("AI senses, 300 roles each asking 30 distance, item, view and ray questions among 500 items and 200 props", () => { var b = new AISenseBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("AI housekeeping, 300 roles asking 19 health, ammunition, mana and skill questions and running 11 housekeeping actions", () => { var b = new AIHousekeepingBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += Frame("AI squad and world questions, 300 roles asking 37 order, squad, count, attacker, game, quest, flag, seat, prop and clone questions", () => { var b = new AISquadWorldBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("AI moves and looks, 300 roles: one task start each through the cached questions and every computation in force", () => { var b = new AIMoveBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
+        failures += AITreeBenchmark.Report() + AITreeBenchmark.Soak(1_200);
         failures += Frame("talk frame, 100 bystanders held hidden", () => { var b = new TalkFrameBenchmark(); b.Setup(); return (b.Frame, b.Cleanup); });
         failures += Frame("held items, 300 stepping their update and attack pushes beside 3,000 carried", () => { var b = new HeldItemStepBenchmark(); b.Setup(); Console.WriteLine(b.Describe()); return (b.Frame, b.Cleanup); });
         failures += Frame("adding to a 220-cell backpack, 1,000 additions (per call: a thousandth)", () => { var b = new AddToListBenchmark(); b.Setup(); return (b.Batch, b.Cleanup); });

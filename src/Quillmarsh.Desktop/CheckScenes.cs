@@ -60,6 +60,7 @@ public static class CheckScenes
         Add("CheckShop", Game.ShopCheckScene.Build);
         Add("CheckThrow", ThrowCheck.Build);
         Add("CheckPartner", Game.PartnerCheckScene.Build);
+        Add("CheckAIMatch", AIMatchCheck.Build);
     }
 
     // the debug view belongs to the check scenes

@@ -118,7 +118,8 @@ public sealed class BehaviorTree : Behaviour
         if (!isActiveAndEnabled || m_paused) return m_status;
         if (m_built == null) EnableBehavior();
         var root = m_built?.Root;
-        if (root == null) return m_status;
+        // a switched-off root leaves the tree with nothing to run
+        if (root == null || root.disabled) return m_status;
         if (!root.m_running && m_status != TreeStatus.Running && m_status != TreeStatus.Inactive && !restartWhenComplete) return m_status;
         try { m_status = Run(root); }
         catch (Exception e) { Log.Exception(e, this); m_status = TreeStatus.Failure; Abort(root); }

@@ -28,6 +28,7 @@ public static class AITaskTypes
         MoveTaskTypes.Register();
         SenseTaskTypes.Register();
         HousekeepingTaskTypes.Register();
+        SquadWorldTaskTypes.Register();
     }
 
     static void Add<T>() where T : TreeTask, new() => TaskRegistry.Register<T>(typeof(T).Name);

@@ -9,7 +9,7 @@ namespace Quillmarsh.Game;
 /// is the keyword in its exact letter case, an unknown keyword does nothing. Commands act on the talk
 /// role and the building last used, as the dialogue manager keeps them.
 /// </summary>
-public static class DialogueCommands
+public static partial class DialogueCommands
 {
     public const char Separator = '_';
     public const string TreePathFormat = "BehaviorTree/{0}";
@@ -139,7 +139,7 @@ public static class DialogueCommands
         }
         string path = string.Format(CultureInfo.InvariantCulture, TreePathFormat, name);
         var tree = AssetCache.Load<ExternalBehaviorTree>(path);
-        if (tree == null) Log.Warning($"No behaviour tree at '{path}'; the character keeps its own");
+        if (tree == null) WarnUnknownTree(path);
         return tree;
     }
 

@@ -8,11 +8,12 @@ namespace Quillmarsh.Tests.Game.AI;
 [Collection("Host")]
 public class AITreeContentTests
 {
-    public static TheoryData<string> Paths => new(AITreeContent.TreePaths);
+    // the clone presses only after its mother and the dismissed hero only walks off: the other three fight
+    public static TheoryData<string> Paths => new(Character.FighterTreePath, Character.RangeTreePath, Character.ZombieTreePath);
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void Every_game_tree_loads_whole_and_its_role_presses_its_controls(string path)
+    public void Every_fighting_tree_loads_whole_and_its_role_presses_its_controls(string path)
     {
         using var w = new AIWorld();
         BehaviorRandom.Use(new BehaviorRandom(11));
