@@ -15,12 +15,10 @@ static class FighterTuning
     public const float BandNear = 5f, BandFar = 16f;
     /// <summary>Below this share of health a fighter takes its medicine.</summary>
     public const float HealBelow = 0.35f;
-    /// <summary>Skilled fighters only: blocking a charged attack, circling, casting, taking a mount.</summary>
-    public const float GuardLevel = 0.5f, CircleLevel = 0.6f, SkillLevel = 0.4f, RideLevel = 0.7f;
+    /// <summary>Skilled fighters only: blocking a charged attack, circling, casting.</summary>
+    public const float GuardLevel = 0.5f, CircleLevel = 0.6f, SkillLevel = 0.4f;
     /// <summary>How long a beginner hesitates before a shot; a master does not.</summary>
     public const float AimHesitate = 0.6f;
-    /// <summary>A free mount this near is worth taking for a rival this far.</summary>
-    public const float MountReach = 8f, MountHand = 1.8f, RideFrom = 15f;
     /// <summary>A rider gets off for a rival this close.</summary>
     public const float Dismount = 4f;
     /// <summary>Weights of the swings: tap, tap in a drawn direction, held, circle and tap.</summary>
@@ -33,7 +31,7 @@ static class FighterTuning
 
 /// <summary>
 /// The fighter: obeys the squad's orders first; then looks after itself (medicine, the right weapon, junk,
-/// what lies near); then takes a free mount when a rival is far; then fights the nearest rival: skills when
+/// what lies near); rides at its rival when already mounted, and gets off close to it; then fights the nearest rival: skills when
 /// ready, a gun at a band of distance (holding fire while a mate is in the line, reloading when empty), or
 /// the blade up close (varied swings, blocking a charged attack, circling); with nobody about it follows its
 /// leader or wanders.
@@ -45,7 +43,6 @@ static class FighterTree
         Riding(),
         SelfCare.Branch(FighterTuning.HealBelow),
         ArmUp(),
-        Mount(),
         Seq(RivalWithin(0f, FighterTuning.Sight), Sel(Skills(), Seq(HoldingGun(), Gunfight()), Melee())),
         MatchModes.Branch(),
         Roam.Branch(FighterTuning.Squad.FollowFar)));
@@ -70,12 +67,6 @@ static class FighterTree
             Sel(Of<IsTotalAmmoUseUp>(), Seq(Level(FighterTuning.GuardLevel), RivalWithin(0f, FighterTuning.BladeWithin))), Switch(ERootItemType.Melee)),
         Seq(Of<IsActiveItemNoHaveDamage>(), Sel(Switch(ERootItemType.Primary), Switch(ERootItemType.Melee))),
         Seq(HeldChance(0.2f, 4f, 8f), Sel(Root<SwitchItemGrade>(ERootItemType.Primary), Root<SwitchItemGrade>(ERootItemType.Melee))));
-
-    /// <summary>With a rival far off and a free mount near, a skilled fighter walks to it and gets on.</summary>
-    static TaskSpec Mount() => Seq(Level(FighterTuning.RideLevel), RivalWithin(FighterTuning.RideFrom, FighterTuning.Sight),
-        Band<IsDistanceFromNearestEmptyAnimalDrivable>(0f, FighterTuning.MountReach), Sel(
-            Seq(Band<IsDistanceFromNearestEmptyAnimalDrivable>(0f, FighterTuning.MountHand), Of<TouchDownK>(), Wait(0.5f)),
-            Seq(Walk<MoveToNearestEmptyAnimalDrivable>(0.5f, 1f), LookAhead())));
 
     static TaskSpec Skills()
     {

@@ -208,4 +208,36 @@ public class TreeScenarioTests
         });
         a.AssertOrder("turns on the shooter", "closes in");
     }
+
+    /// <summary>A free horse beside a fighter must not hold it back from a far rival; a mounted fighter rides at the rival and gets off to fight.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fighter_beside_a_horse_or_on_it_still_closes_on_a_far_rival(bool mounted)
+    {
+        using var a = new TreeArena(3);
+        var table = StaticInfo.Instance.m_pCharacterInitialData;
+        bool added = !table.ContainsKey(CharacterContent.HorseKind);
+        table[CharacterContent.HorseKind] = RoleKindContent.HorseStandIn();
+        try
+        {
+            var rival = a.Dummy(CharacterContent.HeroKind, -4, ETeam.TeamA, new Vector3(0, 0, 25));
+            var fighter = a.Add(CharacterContent.FighterKind, 31001, ETeam.TeamB, Vector3.Zero, Character.FighterTreePath);
+            TreeArena.Arm(fighter, 0, (EItemType.Knife, 1));
+            var horse = (AnimalDrivable)a.World.Roles.Create(CharacterContent.HorseKind, 21, ETeam.None, new Vector3(1, 0, 0));
+            horse.m_pBehaviourTree!.enabled = false;
+            a.Run(5, null, () => false);
+            if (mounted) horse.DriverEnter(fighter, false);
+            if (mounted) a.Watch("rides halfway", () => fighter.m_pDrivable != null && TreeArena.Flat(fighter, rival) < 12f);
+            a.Watch("on foot", () => fighter.m_pDrivable == null);
+            a.Watch("close to the rival", () => TreeArena.Flat(fighter, rival) < 3f);
+            a.Run(60 * 20);
+            if (mounted) a.AssertOrder("rides halfway", "close to the rival", "on foot");
+            else a.AssertOrder("on foot", "close to the rival");
+        }
+        finally
+        {
+            if (added) table.Remove(CharacterContent.HorseKind);
+        }
+    }
 }
