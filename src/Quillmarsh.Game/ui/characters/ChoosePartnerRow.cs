@@ -16,17 +16,7 @@ public class ChoosePartnerRow : IndexGradeActiveCharacterRowView
         m_pCharacterPersist = record;
         ActiveGO = true;
         var kind = record.m_eCharacterType;
-        StaticInfo.Instance.m_pCharacterInitialData.TryGetValue(kind, out m_pCharacterInitial);
-        var initial = m_pCharacterInitial;
-        if (initial != null)
-        {
-            Grade = initial.m_eGrade;
-            if (kind != m_eShownCharacterType)
-            {
-                m_eShownCharacterType = kind;
-                if (m_pNameText != null) m_pNameText.text = initial.m_sName ?? "";
-            }
-        }
+        ShowCharacter(kind, m_pNameText);
         SetIconImageInfo();
     }
 

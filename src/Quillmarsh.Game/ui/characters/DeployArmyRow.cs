@@ -19,17 +19,7 @@ public class DeployArmyRow : IndexGradeActiveCharacterRowView
         ActiveGO = true;
         m_pDeployArmyData = data;
         var kind = data.m_eCharacterType;
-        StaticInfo.Instance.m_pCharacterInitialData.TryGetValue(kind, out m_pCharacterInitial);
-        var record = m_pCharacterInitial;
-        if (record != null)
-        {
-            Grade = record.m_eGrade;
-            if (kind != m_eShownCharacterType)
-            {
-                m_eShownCharacterType = kind;
-                if (m_pNameText != null) m_pNameText.text = record.m_sName ?? "";
-            }
-        }
+        ShowCharacter(kind, m_pNameText);
         SetIconImageInfo();
     }
 

@@ -31,17 +31,7 @@ public class HeroRow : IndexGradeActiveCharacterRowView
         ActiveGO = true;
         m_pHeroData = offer;
         var kind = offer.m_eCharacterType;
-        StaticInfo.Instance.m_pCharacterInitialData.TryGetValue(kind, out m_pCharacterInitial);
-        var record = m_pCharacterInitial;
-        if (record != null)
-        {
-            Grade = record.m_eGrade;
-            if (kind != m_eShownCharacterType)
-            {
-                m_eShownCharacterType = kind;
-                if (m_pNameText != null) m_pNameText.text = record.m_sName ?? "";
-            }
-        }
+        ShowCharacter(kind, m_pNameText);
         if (m_pCoinTypeImage != null) m_pCoinTypeImage.BaseType = offer.m_eUnlockWay;
         var persist = PersistManager.Instance;
         if (persist != null && persist.m_pHeroPersistList.Contains(kind))

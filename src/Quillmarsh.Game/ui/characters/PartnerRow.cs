@@ -16,17 +16,7 @@ public class PartnerRow : IndexGradeActiveCharacterRowView
         ActiveGO = true;
         m_pPartnerData = data;
         var kind = data.m_eCharacterType;
-        StaticInfo.Instance.m_pCharacterInitialData.TryGetValue(kind, out m_pCharacterInitial);
-        var record = m_pCharacterInitial;
-        if (record != null)
-        {
-            Grade = record.m_eGrade;
-            if (kind != m_eShownCharacterType)
-            {
-                m_eShownCharacterType = kind;
-                if (m_pNameText != null) m_pNameText.text = record.m_sName ?? "";
-            }
-        }
+        ShowCharacter(kind, m_pNameText);
         var persist = PersistManager.Instance;
         var saved = persist != null ? persist.FindCharacterPersist(data.m_iId) : null;
         if (m_pHiddenText != null) m_pHiddenText.text = saved != null && saved.Hidden ? Translation.NotInPlay : "";

@@ -16,16 +16,9 @@ public class TavernRow : IndexGradeActiveCharacterRowView
         ActiveGO = true;
         m_pTavernData = data;
         var kind = data.m_eCharacterType;
-        StaticInfo.Instance.m_pCharacterInitialData.TryGetValue(kind, out m_pCharacterInitial);
-        var record = m_pCharacterInitial;
+        var record = ShowCharacter(kind, m_pNameText);
         if (record != null)
         {
-            Grade = record.m_eGrade;
-            if (kind != m_eShownCharacterType)
-            {
-                m_eShownCharacterType = kind;
-                if (m_pNameText != null) m_pNameText.text = record.m_sName ?? "";
-            }
             if (m_pPriceText != null) m_pPriceText.text = HeroPanel.NumberText(TavernPanel.RowPrice(record));
         }
         SetIconImageInfo();
