@@ -58,7 +58,8 @@ static class FighterTree
         Seq(HoldingGun(), Sel(Reloading(), Seq(RivalWithin(0f, FighterTuning.BandFar), InView(), ClearLine(), HoldA(0.3f, 0.6f, 0.4f)))),
         Seq(InReach(), InView(), ClearLine(), Tap(0.5f)));
 
-    static TaskSpec Reloading() => Seq(Of<IsMagAmmoUseUp>(), Not(Of<IsBackPackAmmoUseUp>()), Reload(1.2f));
+    // It stands while reloading: walking on would carry it into its rival with an empty gun.
+    static TaskSpec Reloading() => Seq(Of<IsMagAmmoUseUp>(), Not(Of<IsBackPackAmmoUseUp>()), StayPut(0.1f, 0.2f), Reload(1.2f));
 
     /// <summary>A gun for a rival at range, the blade for one in its face or when the gun is dry, and a better grade when one is carried.</summary>
     static TaskSpec ArmUp() => Sel(

@@ -240,4 +240,20 @@ public class TreeScenarioTests
             if (added) table.Remove(CharacterContent.HorseKind);
         }
     }
+
+    /// <summary>A fighter whose gun comes out empty stands to reload rather than walking on into its rival.</summary>
+    [Fact]
+    public void A_fighter_reloads_an_empty_gun_where_it_stands()
+    {
+        using var a = new TreeArena(3);
+        var rival = a.Dummy(CharacterContent.HeroKind, -4, ETeam.TeamA, new Vector3(0, 0, 25));
+        var fighter = a.Add(CharacterContent.FighterKind, 31001, ETeam.TeamB, Vector3.Zero, Character.FighterTreePath);
+        TreeArena.Arm(fighter, 0, (EItemType.Knife, 1), (EItemType.AK47, 1), (EItemType.None, 0), (EItemType.Ammo762, 90));
+        float closest = float.MaxValue;
+        a.Watch("empty gun out", () => fighter.m_pAcitveItem is GunWeapon g && g != null && g.m_pCurrentData.m_iMagAmmo == 0);
+        a.Watch("loaded", () => fighter.m_pAcitveItem is GunWeapon g && g != null && g.m_pCurrentData.m_iMagAmmo > 0);
+        a.Run(60 * 20, () => closest = Math.Min(closest, TreeArena.Flat(fighter, rival)));
+        a.AssertOrder("empty gun out", "loaded");
+        Assert.True(closest > 12f, $"came within {closest} m while reloading");
+    }
 }
