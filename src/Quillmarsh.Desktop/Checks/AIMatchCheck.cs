@@ -28,8 +28,12 @@ public static class AIMatchCheck
         }
         var records = persist.m_pCharacterPersistList;
         records.RemoveAll(static r => r.m_iId != 0);
-        records.Add(new CharacterPersist { m_iId = FighterId, m_eCharacterType = CharacterContent.FighterKind, Tm = ETeam.TeamA });
-        records.Add(new CharacterPersist { m_iId = ArcherId, m_eCharacterType = CharacterContent.RangeKind, Tm = ETeam.TeamA });
+        // armed as a player would send them: the fighter with a blade and a rifle, the archer (a hero kind, which runs
+        // the shooter's tree) with a bow
+        records.Add(new CharacterPersist { m_iId = FighterId, m_eCharacterType = CharacterContent.FighterKind, Tm = ETeam.TeamA,
+            m_pBackPackDataList = [new StackItem(0, EItemType.Knife, 1, 0), new StackItem(1, EItemType.AK47, 1, 0), new StackItem(2), new StackItem(3, EItemType.Ammo762, 120, 0)] });
+        records.Add(new CharacterPersist { m_iId = ArcherId, m_eCharacterType = CharacterContent.HeroKind, Tm = ETeam.TeamA,
+            m_pBackPackDataList = [new StackItem(0, EItemType.Bow_Green, 1, 0), new StackItem(1), new StackItem(2, EItemType.AmmoArrow, 60, 0)] });
         records.Add(new CharacterPersist { m_iId = HeroId, m_eCharacterType = CharacterContent.HeroKind, Tm = ETeam.TeamA });
         LevelScenes.BuildSkyscraper();
         var camera = Camera.main;
@@ -99,8 +103,8 @@ public sealed class AIMatchCheckDriver : Behaviour
         bool archer = false;
         foreach (var c in match.TeamCharacters(match.m_ePlayerTeam)) archer |= c.m_iId == AIMatchCheck.ArcherId;
         // a saved archer the level did not place joins here, with its bow
-        if (!archer && match.CreateCharacter(AIMatchCheck.ArcherId, CharacterContent.RangeKind, match.m_ePlayerTeam, player.LocalPosCache + new Vector3(-1.5f, 0f, -1f), Quaternion.Identity,
-                false, true, [new StackItem(0, EItemType.Bow, 1, 0), new StackItem(1), new StackItem(2, EItemType.AmmoArrow, 60, 0)], null, false, false, false) is Role joined)
+        if (!archer && match.CreateCharacter(AIMatchCheck.ArcherId, CharacterContent.HeroKind, match.m_ePlayerTeam, player.LocalPosCache + new Vector3(-1.5f, 0f, -1f), Quaternion.Identity,
+                false, true, [new StackItem(0, EItemType.Bow_Green, 1, 0), new StackItem(1), new StackItem(2, EItemType.AmmoArrow, 60, 0)], null, false, false, false) is Role joined)
         {
             joined.m_pLeaderCharacter = player;
             List(joined, "partner archer");

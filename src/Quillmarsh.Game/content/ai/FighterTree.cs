@@ -55,8 +55,12 @@ static class FighterTree
 
     /// <summary>What a fighter does without leaving its place: a swing at a rival in reach, or a shot at one in the band.</summary>
     static TaskSpec StrikeInPlace() => Sel(
+        DrawWeapon(),
         Seq(HoldingGun(), Sel(Reloading(), Seq(RivalWithin(0f, FighterTuning.BandFar), InView(), ClearLine(), HoldA(0.3f, 0.6f, 0.4f)))),
         Seq(InReach(), InView(), ClearLine(), Tap(0.5f)));
+
+    /// <summary>With nothing that hurts in hand, the gun or blade it carries comes out.</summary>
+    static TaskSpec DrawWeapon() => Seq(Of<IsActiveItemNoHaveDamage>(), Sel(Switch(ERootItemType.Primary), Switch(ERootItemType.Melee)));
 
     // It stands while reloading: walking on would carry it into its rival with an empty gun.
     static TaskSpec Reloading() => Seq(Of<IsMagAmmoUseUp>(), Not(Of<IsBackPackAmmoUseUp>()), StayPut(0.1f, 0.2f), Reload(1.2f));
@@ -66,7 +70,7 @@ static class FighterTree
         Seq(Not(HoldingGun()), Root<IsRootItemTypeCountNoZero>(ERootItemType.Primary), RivalWithin(FighterTuning.GunFrom, FighterTuning.Sight), Switch(ERootItemType.Primary)),
         Seq(HoldingGun(), Root<IsRootItemTypeCountNoZero>(ERootItemType.Melee),
             Sel(Of<IsTotalAmmoUseUp>(), Seq(Level(FighterTuning.GuardLevel), RivalWithin(0f, FighterTuning.BladeWithin))), Switch(ERootItemType.Melee)),
-        Seq(Of<IsActiveItemNoHaveDamage>(), Sel(Switch(ERootItemType.Primary), Switch(ERootItemType.Melee))),
+        DrawWeapon(),
         Seq(HeldChance(0.2f, 4f, 8f), Sel(Root<SwitchItemGrade>(ERootItemType.Primary), Root<SwitchItemGrade>(ERootItemType.Melee))));
 
     static TaskSpec Skills()

@@ -36,7 +36,7 @@ static class RangeTree
     public static TreeSpec Build() => new(Sel(
         SquadOrders.Branch(RangeTuning.Squad, ShootInPlace),
         SelfCare.Branch(RangeTuning.HealBelow),
-        Seq(Of<IsActiveItemNoHaveDamage>(), Sel(Switch(ERootItemType.Primary), Switch(ERootItemType.Secondary))),
+        DrawWeapon(),
         Seq(RivalWithin(0f, RangeTuning.Sight), Sel(
             FallBack(),
             TakeCover(),
@@ -50,7 +50,11 @@ static class RangeTree
 
     static TaskSpec Reloading() => Seq(Of<IsMagAmmoUseUp>(), Not(Of<IsBackPackAmmoUseUp>()), Reload(1.2f));
 
-    static TaskSpec ShootInPlace() => Sel(Reloading(), Seq(RivalWithin(0f, RangeTuning.ShotReach), InView(), ClearLine(), HoldA(0.5f, 1.2f, 0.4f)));
+    /// <summary>With nothing that hurts in hand, the gun or bow it carries comes out.</summary>
+    static TaskSpec DrawWeapon() => Seq(Of<IsActiveItemNoHaveDamage>(), Sel(Switch(ERootItemType.Primary), Switch(ERootItemType.Secondary)));
+
+    // Held in a formation or told to stand, it still draws what it carries before shooting.
+    static TaskSpec ShootInPlace() => Sel(DrawWeapon(), Reloading(), Seq(RivalWithin(0f, RangeTuning.ShotReach), InView(), ClearLine(), HoldA(0.5f, 1.2f, 0.4f)));
 
     /// <summary>A rival too close: back off, toward the cover farthest from it when the scene has cover.</summary>
     static TaskSpec FallBack() => Seq(RivalWithin(0f, RangeTuning.TooClose), Sel(

@@ -256,4 +256,28 @@ public class TreeScenarioTests
         a.AssertOrder("empty gun out", "loaded");
         Assert.True(closest > 12f, $"came within {closest} m while reloading");
     }
+
+    /// <summary>Partners told to hold a square draw the weapon they carry and use it from their slots.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Partners_in_a_square_draw_what_they_carry(bool archer)
+    {
+        using var a = new TreeArena(3);
+        var leader = a.Dummy(CharacterContent.HeroKind, -5, ETeam.TeamA, Vector3.Zero);
+        // a hero kind runs the archer's tree in play; the range body's own kind is never spawned and joins no team
+        var partner = a.Add(archer ? CharacterContent.HeroKind : CharacterContent.FighterKind, -6, ETeam.TeamA, new Vector3(1, 0, -1),
+            archer ? Character.RangeTreePath : Character.FighterTreePath);
+        if (archer) TreeArena.Arm(partner, 1, (EItemType.Bow_Green, 1), (EItemType.None, 0), (EItemType.AmmoArrow, 60));
+        else TreeArena.Arm(partner, 1, (EItemType.Knife, 1), (EItemType.None, 0));
+        partner.m_pLeaderCharacter = leader;
+        a.Dummy(CharacterContent.HeroKind, -4, ETeam.TeamB, new Vector3(0, 0, archer ? 14 : 1.5f));
+        a.Run(10, null, () => false);
+        InGamePanel.GiveCommand(ESpecialCharacter.None, ECommandType.Square, ETeam.TeamA);
+        a.Watch("drawn", () => partner.m_pAcitveItem != null && partner.m_pAcitveItem.m_eItemType == (archer ? EItemType.Bow_Green : EItemType.Knife));
+        a.Watch("attacks", () => partner.m_bPressA || partner.m_eChargeState != EChargeState.End);
+        Assert.True(partner.IsCommand(ECommandType.Square));
+        a.Run(60 * 10);
+        a.AssertOrder("drawn", "attacks");
+    }
 }
