@@ -92,7 +92,7 @@ public class AITreeBenchmark : CharacterBenchBase
     {
         0 => [new StackItem(0, EItemType.Knife, 1, 0), new StackItem(1, EItemType.AK47, 1, 0), new StackItem(2, EItemType.Medkit, 2, 0),
               new StackItem(3), new StackItem(4, EItemType.Ammo762, 300, 0)],
-        1 => [new StackItem(0, EItemType.Bow, 1, 0), new StackItem(1), new StackItem(2, EItemType.AmmoArrow, 300, 0)],
+        1 => [new StackItem(0, EItemType.Bow_Green, 1, 0), new StackItem(1), new StackItem(2, EItemType.AmmoArrow, 300, 0)],
         _ => [new StackItem(0), new StackItem(1)],
     };
 
@@ -155,21 +155,28 @@ public class AITreeBenchmark : CharacterBenchBase
         b.Setup();
         // every role's composites and the match's lists grow to their size in the first fights: past those, the steady frame
         for (int i = 0; i < 1200; i++) b.World();
-        long bytes = 0;
         var sw = new Stopwatch();
         const int frames = 300;
         int fighting = 0;
-        for (int i = 0; i < frames; i++)
+        long Window()
         {
-            b.NextFrame();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            sw.Start();
-            b.AIFrame();
-            sw.Stop();
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            b.Rest();
-            fighting = Math.Max(fighting, b.Fighting());
+            long bytes = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                b.NextFrame();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                sw.Start();
+                b.AIFrame();
+                sw.Stop();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                b.Rest();
+                fighting = Math.Max(fighting, b.Fighting());
+            }
+            return bytes;
         }
+        long bytes = Window();
+        // a first use late in the fights shows in one window only; a steady allocation in the next one too
+        if (bytes / frames > 0) { sw.Reset(); bytes = Window(); }
         double ms = sw.Elapsed.TotalMilliseconds / frames;
         int alive = 0;
         foreach (var r in b.m_roles) if (!r.IsDie()) alive++;

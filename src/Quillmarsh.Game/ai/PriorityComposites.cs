@@ -22,6 +22,12 @@ public class RandomPrioritySelector : Composite
     {
         var weights = m_pProbabilityList;
         if (weights != null)
+        {
+            // sized now, so the first draw in play does not grow the working copy
+            m_pProbabilityListGCAvoid.Capacity = weights.Count;
+            m_pProbabilityTempList.Capacity = weights.Count;
+        }
+        if (weights != null)
             for (int i = 0; i < weights.Count; i++)
             {
                 m_pProbabilityListGCAvoid.Add(weights[i]);
