@@ -98,14 +98,25 @@ public static class Smoke
     {
         var (frame, cleanup) = make();
         for (int i = 0; i < 200; i++) frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
         const int n = 300;
+        var sw = new Stopwatch();
+        long bytes = Window(frame, n, sw);
+        // a one-off (a lazily built table, a list reaching its size late) shows in one window only;
+        // what a steady frame allocates shows in the next one too
+        long first = bytes;
+        if (bytes / n > 0) { sw.Reset(); bytes = Window(frame, n, sw); }
+        cleanup();
+        string once = first / n > 0 && bytes / n == 0 ? string.Create(CultureInfo.InvariantCulture, $" (a one-off {first} bytes in the window before)") : "";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {sw.Elapsed.TotalMilliseconds * 1000 / n:F1} µs/frame, {bytes / n} bytes allocated/frame{once}"));
+        return bytes / n > 0 ? 1 : 0;
+    }
+
+    static long Window(Action frame, int n, Stopwatch sw)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        sw.Start();
         for (int i = 0; i < n; i++) frame();
         sw.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        cleanup();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {sw.Elapsed.TotalMilliseconds * 1000 / n:F1} µs/frame, {bytes / n} bytes allocated/frame"));
-        return bytes / n > 0 ? 1 : 0;
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
