@@ -10,6 +10,8 @@ namespace Quillmarsh.Game;
 /// </summary>
 public static class HeroPanelLayout
 {
+    const int HeroButtonFont = 26;
+
     public const float RowHeight = 128f;
     const float BoxWidth = 760f, BoxHeight = 900f, ListHeight = 740f;
     static readonly Color BoxColor = new(0.1f, 0.12f, 0.16f, 1f);
@@ -58,17 +60,17 @@ public static class HeroPanelLayout
         button.onClick.AddBoundListener(row.OnClick);
 
         float left = -width / 2;
-        var (background, frame, icon) = IconFrame(plate.transform, new Vector2(left + 66, 0), 104);
+        var (background, frame, icon) = PartyPanelLayouts.IconFrame(plate.transform, new Vector2(left + 66, 0), 104);
         row.m_pIconBGImage = background;
         row.m_pGradeImage = frame;
         row.m_pIconImage = icon;
-        row.m_pNameText = Label(plate.transform, "Name", 30, new Vector2(left + 300, 0), new Vector2(320, 60), TextAnchor.MiddleLeft);
+        row.m_pNameText = PartyPanelLayouts.Label(plate.transform, "Name", 30, new Vector2(left + 300, 0), new Vector2(320, 60), TextAnchor.MiddleLeft);
 
         // The payment picture alone is the price group: the price label stays to show "Selected" on an owned hero.
         var coinGroup = UiBuild.Rect(plate.transform, "Price", new Vector2(width / 2 - 220, 0), new Vector2(90, 60));
         row.m_pCoinGo = coinGroup.gameObject;
         row.m_pCoinTypeImage = PaymentImage(coinGroup, Vector2.Zero, new Vector2(40, 40));
-        row.m_pPriceText = Label(plate.transform, "PriceText", 28, new Vector2(width / 2 - 90, 0), new Vector2(170, 60), TextAnchor.MiddleRight);
+        row.m_pPriceText = PartyPanelLayouts.Label(plate.transform, "PriceText", 28, new Vector2(width / 2 - 90, 0), new Vector2(170, 60), TextAnchor.MiddleRight);
         return row;
     }
 
@@ -77,30 +79,30 @@ public static class HeroPanelLayout
         var box = UiBuild.Image(parent, "CharacterDetail", position, size, new Color(0.08f, 0.1f, 0.13f, 0.96f), Sprites.Builtin("UI/Rounded16"));
         var details = box.gameObject.AddComponent<CharacterDetailSubPanel>();
         float top = size.Y / 2, bottom = -size.Y / 2;
-        var (background, frame, icon) = IconFrame(box.transform, new Vector2(-size.X / 2 + 90, top - 90), 140);
+        var (background, frame, icon) = PartyPanelLayouts.IconFrame(box.transform, new Vector2(-size.X / 2 + 90, top - 90), 140);
         details.m_pBackGroundImage = background;
         details.m_pGradeImage = frame;
         details.m_pIconImage = icon;
-        details.m_pNameText = Label(box.transform, "Name", 32, new Vector2(80, top - 90), new Vector2(size.X - 200, 100), TextAnchor.MiddleLeft);
-        details.m_pDescriptionText = Label(box.transform, "Description", 22, new Vector2(0, top - 330), new Vector2(size.X - 40, 320), TextAnchor.UpperLeft);
+        details.m_pNameText = PartyPanelLayouts.Label(box.transform, "Name", 32, new Vector2(80, top - 90), new Vector2(size.X - 200, 100), TextAnchor.MiddleLeft);
+        details.m_pDescriptionText = PartyPanelLayouts.Label(box.transform, "Description", 22, new Vector2(0, top - 330), new Vector2(size.X - 40, 320), TextAnchor.UpperLeft);
 
         // The trade button carries the price line as its caption, beside its payment picture and buy or sale marker.
         float inner = size.X - 40;
         var tradeSize = new Vector2(inner, 90);
-        details.m_pBuyOrSaleButtonGo = Action(box.transform, "BuyOrSale", new Vector2(0, bottom + 170), tradeSize, details.OnBuyOrSale, out details.m_pTotalPriceText);
+        details.m_pBuyOrSaleButtonGo = PartyPanelLayouts.Action(box.transform, "BuyOrSale", new Vector2(0, bottom + 170), tradeSize, details.OnBuyOrSale, out details.m_pTotalPriceText, HeroButtonFont);
         var trade = details.m_pBuyOrSaleButtonGo.transform;
         details.m_pCoinTypeImage = PaymentImage(trade, new Vector2(-inner / 2 + 44, 0), new Vector2(44, 44));
-        details.m_pBuyCommonShortcutGo = Marker(trade, "BuyMarker", new Vector2(inner / 2 - 30, 0), new Color(0.4f, 0.85f, 0.45f));
-        details.m_pSaleCommonShortcutGo = Marker(trade, "SaleMarker", new Vector2(inner / 2 - 30, 0), new Color(0.95f, 0.7f, 0.25f));
-        details.m_pSelectHeroButtonGo = Action(box.transform, "SelectHero", new Vector2(0, bottom + 170), tradeSize, details.OnSelectHero, out details.m_pSelectHeroText);
+        details.m_pBuyCommonShortcutGo = PartyPanelLayouts.Marker(trade, "BuyMarker", new Vector2(inner / 2 - 30, 0), new Color(0.4f, 0.85f, 0.45f));
+        details.m_pSaleCommonShortcutGo = PartyPanelLayouts.Marker(trade, "SaleMarker", new Vector2(inner / 2 - 30, 0), new Color(0.95f, 0.7f, 0.25f));
+        details.m_pSelectHeroButtonGo = PartyPanelLayouts.Action(box.transform, "SelectHero", new Vector2(0, bottom + 170), tradeSize, details.OnSelectHero, out details.m_pSelectHeroText, HeroButtonFont);
         float y = bottom + 70;
         var buttonSize = new Vector2(inner, 84);
-        details.m_pDisbandButtonGo = Action(box.transform, "Disband", new Vector2(0, y), buttonSize, details.OnDisband, out details.m_pDisbandText);
+        details.m_pDisbandButtonGo = PartyPanelLayouts.Action(box.transform, "Disband", new Vector2(0, y), buttonSize, details.OnDisband, out details.m_pDisbandText, HeroButtonFont);
         // Never shown by code: their handlers do nothing.
-        details.m_pUpGradeButtonGo = Action(box.transform, "UpGrade", new Vector2(0, y), buttonSize, details.OnUpGrade, out details.m_pUpGradeText);
-        details.m_pChangeToButtonGo = Action(box.transform, "ChangeTo", new Vector2(0, y), buttonSize, details.OnChangeTo, out details.m_pChangeToText);
-        details.m_pSameTypeUpGradeButtonGo = Action(box.transform, "SameTypeUpGrade", new Vector2(0, y), buttonSize, details.OnSameTypeUpGrade, out details.m_pSameTypeUpGradeText);
-        details.m_pSameTypeChangeToButtonGo = Action(box.transform, "SameTypeChangeTo", new Vector2(0, y), buttonSize, details.OnSameTypeChangeTo, out details.m_pSameTypeChangeToText);
+        details.m_pUpGradeButtonGo = PartyPanelLayouts.Action(box.transform, "UpGrade", new Vector2(0, y), buttonSize, details.OnUpGrade, out details.m_pUpGradeText, HeroButtonFont);
+        details.m_pChangeToButtonGo = PartyPanelLayouts.Action(box.transform, "ChangeTo", new Vector2(0, y), buttonSize, details.OnChangeTo, out details.m_pChangeToText, HeroButtonFont);
+        details.m_pSameTypeUpGradeButtonGo = PartyPanelLayouts.Action(box.transform, "SameTypeUpGrade", new Vector2(0, y), buttonSize, details.OnSameTypeUpGrade, out details.m_pSameTypeUpGradeText, HeroButtonFont);
+        details.m_pSameTypeChangeToButtonGo = PartyPanelLayouts.Action(box.transform, "SameTypeChangeTo", new Vector2(0, y), buttonSize, details.OnSameTypeChangeTo, out details.m_pSameTypeChangeToText, HeroButtonFont);
         box.gameObject.SetActive(false);
         return details;
     }
@@ -117,40 +119,5 @@ public static class HeroPanelLayout
         kind.m_pCoinOrADSprite = LobbyContent.CoinOrAdvertSprite();
         kind.m_eBaseType = EUnlockWay.Coin;
         return kind;
-    }
-
-    static (Image background, Image frame, Image icon) IconFrame(Transform parent, Vector2 at, float size)
-    {
-        var background = UiBuild.Image(parent, "IconBackground", at, new Vector2(size, size), new Color(0f, 0f, 0f, 0.35f), Sprites.Builtin("UI/Rounded8"));
-        background.raycastTarget = false;
-        var frame = UiBuild.Image(background.transform, "Grade", Vector2.Zero, Vector2.Zero, new Color(1, 1, 1, 0.25f), Sprites.Builtin("UI/Rounded8"));
-        frame.rectTransform.Stretch(3, 3, 3, 3);
-        frame.raycastTarget = false;
-        var icon = UiBuild.Image(background.transform, "Icon", Vector2.Zero, new Vector2(size * 0.82f, size * 0.82f), Color.white);
-        icon.raycastTarget = false;
-        return (background, frame, icon);
-    }
-
-    static GameObject Marker(Transform parent, string name, Vector2 at, Color color)
-    {
-        var image = UiBuild.Image(parent, name, at, new Vector2(20, 20), color, Sprites.Builtin("UI/Circle"));
-        image.raycastTarget = false;
-        return image.gameObject;
-    }
-
-    static GameObject Action(Transform parent, string name, Vector2 at, Vector2 size, Action handler, out Text caption)
-    {
-        var button = UiBuild.Button(parent, name, "", at, size, 26);
-        button.onClick.AddBoundListener(handler);
-        caption = button.GetComponentInChildren<Text>()!;
-        button.gameObject.SetActive(false);
-        return button.gameObject;
-    }
-
-    static Text Label(Transform parent, string name, int size, Vector2 position, Vector2 area, TextAnchor align)
-    {
-        var text = UiBuild.Text(parent, name, "", size, position, area, align);
-        text.raycastTarget = false;
-        return text;
     }
 }

@@ -176,7 +176,7 @@ public static class PartyPanelLayouts
         return details;
     }
 
-    static (Image background, Image frame, Image icon) IconFrame(Transform parent, Vector2 at, float size)
+    internal static (Image background, Image frame, Image icon) IconFrame(Transform parent, Vector2 at, float size)
     {
         var background = UiBuild.Image(parent, "IconBackground", at, new Vector2(size, size), new Color(0f, 0f, 0f, 0.35f), Sprites.Builtin("UI/Rounded8"));
         background.raycastTarget = false;
@@ -188,16 +188,16 @@ public static class PartyPanelLayouts
         return (background, frame, icon);
     }
 
-    static GameObject Marker(Transform parent, string name, Vector2 at, Color color)
+    internal static GameObject Marker(Transform parent, string name, Vector2 at, Color color)
     {
         var image = UiBuild.Image(parent, name, at, new Vector2(20, 20), color, Sprites.Builtin("UI/Circle"));
         image.raycastTarget = false;
         return image.gameObject;
     }
 
-    static GameObject Action(Transform parent, string name, Vector2 at, Vector2 size, Action handler, out Text caption)
+    internal static GameObject Action(Transform parent, string name, Vector2 at, Vector2 size, Action handler, out Text caption, int fontSize = 24)
     {
-        var button = UiBuild.Button(parent, name, "", at, size, 24);
+        var button = UiBuild.Button(parent, name, "", at, size, fontSize);
         button.onClick.AddBoundListener(handler);
         caption = button.GetComponentInChildren<Text>()!;
         button.gameObject.SetActive(false);
